@@ -1,0 +1,33 @@
+using Vellmark.Engine.Assets;
+using Vellmark.Engine.Core;
+using Vellmark.Engine.Hosting;
+
+namespace Vellmark.App;
+
+/// <summary>Builds the scene for the options and runs it on the chosen host.</summary>
+public static class Launcher
+{
+    public static int Launch(AppOptions options)
+    {
+        var folders = new PlatformFolders(AppContext.BaseDirectory, options.DataDir);
+        folders.EnsureCreated();
+        Log.SetFile(Path.Combine(folders.PersistentDataPath, "vellmark.log"));
+        Log.Info("Vellmark starting; data in {0}", folders.PersistentDataPath);
+
+        var scene = new Scene("Main", seed: options.Seed);
+        Scene.Active = scene;
+
+        var hostOptions = new HostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            StatsPath = options.StatsPath,
+        };
+        IHost host = new HeadlessHost();
+        if (!options.Headless) Log.Warning("No window backend in this build; running headless");
+        int code = host.Run(scene, hostOptions);
+        Log.Info("Vellmark stopped ({0})", code);
+        Log.SetFile(null);
+        return code;
+    }
+}

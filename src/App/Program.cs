@@ -1,0 +1,3 @@
+using Vellmark.App;
+
+return CommandLine.Run(args, Launcher.Launch);

@@ -1,0 +1,8 @@
+namespace Vellmark.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
