@@ -50,6 +50,8 @@ public sealed class Scene
 
     public LayerTable Layers { get; } = new();
 
+    public ScreenInfo Screen { get; } = new();
+
     public GameRandom Random { get; }
 
     public RoutineRunner Routines { get; }
