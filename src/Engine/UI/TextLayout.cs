@@ -178,10 +178,13 @@ internal sealed class TextLayout
     private void AddLine(string text, int start, int end, float width)
     {
         int firstRun = _runs.Count;
+        // The spaces a line ends on are not drawn.
+        int drawEnd = end;
+        while (drawEnd > start && (_color[drawEnd - 1] == Skipped || IsSpace(text[drawEnd - 1]) || text[drawEnd - 1] == '\n')) drawEnd--;
         float x = 0;
         int runStart = -1, runColor = 0;
         float runX = 0;
-        for (int i = start; i < end; i++)
+        for (int i = start; i < drawEnd; i++)
         {
             int color = _color[i];
             if (color == Skipped || text[i] == '\n')
@@ -198,7 +201,7 @@ internal sealed class TextLayout
             }
             x += _advance[i];
         }
-        FlushRun(ref runStart, end, runColor, runX);
+        FlushRun(ref runStart, drawEnd, runColor, runX);
         _lines.Add(new TextLine(start, end, firstRun, _runs.Count - firstRun, width));
     }
 

@@ -4,7 +4,7 @@ using Vellmark.Engine.UI.Drawing;
 
 namespace Vellmark.Engine.UI;
 
-/// <summary>How one widget lands on the screen this frame: its local-to-screen map, final alpha and clip.</summary>
+/// <summary>How one widget lands on the screen this frame: its local-to-screen map, the alpha of everything above it, and its clip.</summary>
 internal readonly struct UIDrawContext(Matrix3x2 localToScreen, Matrix4x4 worldToScreen, float alpha, UIClipRect clip)
 {
     public Matrix3x2 LocalToScreen { get; } = localToScreen;
@@ -18,5 +18,6 @@ internal readonly struct UIDrawContext(Matrix3x2 localToScreen, Matrix4x4 worldT
 
     public Vector2 ToScreen(float x, float y) => Vector2.Transform(new Vector2(x, y), LocalToScreen);
 
+    /// <summary>A colour of the widget with the alphas above it multiplied in.</summary>
     public Color Tint(Color color) => color with { A = color.A * Alpha };
 }

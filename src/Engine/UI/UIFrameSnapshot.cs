@@ -77,10 +77,10 @@ internal sealed class UIFrameSnapshot
         for (int i = 0; i < _widgets.Count; i++)
         {
             WidgetNode w = _widgets[i];
-            if (w.Alpha <= 0.001f) continue;
+            if (w.ParentAlpha * w.Widget.ContentAlpha <= 0.001f) continue;
             PanelNode panel = _panels[w.Panel];
             if (panel.Clip.Enabled && panel.Clip.Rect.Width <= 0) continue;
-            var context = new UIDrawContext(w.LocalToScreen, _rootToScreen[panel.Root], w.Alpha, panel.Clip);
+            var context = new UIDrawContext(w.LocalToScreen, _rootToScreen[panel.Root], w.ParentAlpha, panel.Clip);
             w.Widget.EnsureLayout();
             w.Widget.Fill(list, context);
         }
@@ -120,13 +120,12 @@ internal sealed class UIFrameSnapshot
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not UIWidget w || !w.Enabled) continue;
-            float a = alpha * w.ContentAlpha;
             if (ownDepth == NoDepth)
             {
                 ownDepth = w.Depth;
-                childAlpha = a;
+                childAlpha = alpha * w.ContentAlpha;
             }
-            if (_collectWidgets) _widgets.Add(new WidgetNode(w, panel, w.Depth, order, a, localToScreen));
+            if (_collectWidgets) _widgets.Add(new WidgetNode(w, panel, w.Depth, order, alpha, localToScreen));
         }
 
         int firstCollider = _colliders.Count;
@@ -180,7 +179,8 @@ internal sealed class UIFrameSnapshot
         public int Index { get; init; }
     }
 
-    private readonly record struct WidgetNode(UIWidget Widget, int Panel, int Depth, int Order, float Alpha, Matrix3x2 LocalToScreen);
+    /// <summary>A widget to draw; <see cref="ParentAlpha"/> is every alpha above it (its own colour adds the last factor).</summary>
+    private readonly record struct WidgetNode(UIWidget Widget, int Panel, int Depth, int Order, float ParentAlpha, Matrix3x2 LocalToScreen);
 
     private readonly record struct ColliderNode(UIBoxCollider Collider, int Panel, int Depth, int Order, Matrix3x2 LocalToScreen);
 }
