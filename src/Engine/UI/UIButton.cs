@@ -208,7 +208,7 @@ public class UIButton : Behaviour, IPointerPressHandler, IPointerClickHandler, I
     private void ApplyBlend()
     {
         if (_target == null || !EngineObject.Exists(_target)) return;
-        Color c = Color.Lerp(_from, _to, _blend);
+        Color c = _blend >= 1f ? _to : Color.Lerp(_from, _to, _blend);
         _target.Color = c with { A = _target.Color.A };
     }
 }
