@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Storage;
-using Vellmark.Engine.Tests.Json;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.Storage;
 
