@@ -1,6 +1,6 @@
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Mvc;
-using Vellmark.Engine.Tests.Json;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.Mvc;
 
