@@ -5,6 +5,8 @@ namespace Vellmark.Engine.Tweening;
 /// end (<see cref="Append"/>) or at a time (<see cref="Insert"/>); a running sequence may still grow, and
 /// what is placed before its current time plays only the part still ahead. A sequence inside another
 /// is fixed once added. An ease set on a sequence re-times its whole timeline on that curve.
+/// Callbacks and step completions run in time order as the timeline passes them going forward, once
+/// per cycle; the backward cycles of a yoyo run none.
 /// </summary>
 public sealed class Sequence : TweenBase
 {
@@ -77,10 +79,10 @@ public sealed class Sequence : TweenBase
         _previousLocal = atZero ? float.NegativeInfinity : float.PositiveInfinity;
     }
 
-    internal override bool Render(float eased, float time, int increments)
+    internal override bool Render(float eased, double time, int increments)
     {
         float d = _duration;
-        float local = float.IsPositiveInfinity(d) ? time : Math.Clamp(eased * d, 0f, d);
+        float local = float.IsPositiveInfinity(d) ? (float)time : Math.Clamp(eased * d, 0f, d);
         float previous = _previousLocal;
         if (local == previous) return true;
         _previousLocal = local;

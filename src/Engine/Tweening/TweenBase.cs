@@ -13,13 +13,14 @@ public abstract class TweenBase
     private Action? _onComplete;
     private Action? _onKillOrDrop;
     private TweenState _state;
-    private float _elapsed;
+    // Double, so endless loops keep frame accuracy after hours of play.
+    private double _elapsed;
 
     // Progress within the current run (a run is one pass of the parent's cycle, or the whole life of a root).
     private bool _begun;
     private bool _continuing;
     private bool _completed;
-    private float _position;
+    private double _position;
     private int _cycle;
 
     private protected TweenBase(TweenManager manager, Ease ease)
@@ -141,7 +142,7 @@ public abstract class TweenBase
     /// sequence around it, so it starts from the values as they are. False when a callback killed the
     /// root, so the caller stops at once.
     /// </summary>
-    internal bool Seek(float time, bool forward, bool continueFromCurrent)
+    internal bool Seek(double time, bool forward, bool continueFromCurrent)
     {
         if (!_begun) Begin(forward, continueFromCurrent);
         float duration = Duration;
@@ -187,7 +188,7 @@ public abstract class TweenBase
     /// Shows the cycle at eased progress <paramref name="eased"/> (<paramref name="time"/>: raw time, for
     /// endless timelines; <paramref name="increments"/>: cycles completed of the tween's own incremental loops).
     /// </summary>
-    internal abstract bool Render(float eased, float time, int increments);
+    internal abstract bool Render(float eased, double time, int increments);
 
     private void Begin(bool forward, bool continueFromCurrent)
     {
@@ -220,7 +221,7 @@ public abstract class TweenBase
         }
     }
 
-    private void Locate(float time, float duration, out int cycle, out float progress)
+    private void Locate(double time, float duration, out int cycle, out float progress)
     {
         if (time < 0f || float.IsPositiveInfinity(duration))
         {
@@ -239,9 +240,9 @@ public abstract class TweenBase
         }
         else
         {
-            float q = time / duration;
+            double q = time / duration;
             cycle = q >= int.MaxValue ? int.MaxValue : (int)q;
-            progress = q - cycle;
+            progress = (float)(q - cycle);
         }
     }
 
@@ -253,7 +254,7 @@ public abstract class TweenBase
         OnEnterCycle(atZero: fromStart != reversed, rewind: crossing && fromStart && LoopType == LoopType.Restart);
     }
 
-    private bool RenderCycle(float progress, float time)
+    private bool RenderCycle(float progress, double time)
     {
         float q = IsReversed(_cycle) ? 1f - progress : progress;
         return Render(Ease.Evaluate(q), time, LoopType == LoopType.Incremental ? _cycle : 0);

@@ -44,7 +44,7 @@ public abstract class Tweener : TweenBase
         }
     }
 
-    internal sealed override bool Render(float eased, float time, int increments)
+    internal sealed override bool Render(float eased, double time, int increments)
     {
         Apply(eased + increments);
         return true;

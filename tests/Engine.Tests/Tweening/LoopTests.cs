@@ -54,6 +54,17 @@ public class LoopTests
         Assert.False(completed);
     }
 
+    [Fact]
+    public void EndlessLoop_AfterHoursOfPlay_StillAdvancesByTheFrameTime()
+    {
+        var world = new TweenWorld();
+        float value = 0f;
+        Tween.Value(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear).SetLoops(-1);
+        world.Update(36_000f);
+        for (int i = 0; i < 6; i++) world.Update(1f / 60f);
+        Assert.Equal(0.1f, value, 4);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
