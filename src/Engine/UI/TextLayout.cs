@@ -88,7 +88,7 @@ internal sealed class TextLayout
             length = 3;
             return true;
         }
-        if (at + 7 < text.Length && text[at + 7] == ']' && IsHex(text.AsSpan(at + 1, 6)) && Color.TryParseHex(text.AsSpan(at + 1, 6), out Color color))
+        if (at + 7 < text.Length && text[at + 7] == ']' && Color.TryParseHex(text.AsSpan(at + 1, 6), out Color color))
         {
             _colors.Add(color);
             _colorStack.Add(_colors.Count - 1);
@@ -96,15 +96,6 @@ internal sealed class TextLayout
             return true;
         }
         return false;
-    }
-
-    private static bool IsHex(ReadOnlySpan<char> s)
-    {
-        foreach (char c in s)
-        {
-            if (!char.IsAsciiHexDigit(c)) return false;
-        }
-        return true;
     }
 
     private void SetChar(int i, float advance, int color)

@@ -7,7 +7,8 @@ namespace Vellmark.Engine.UI;
 /// A layer of the interface: panels draw and take touches by <see cref="Depth"/> (higher on top), and
 /// own the widgets below them down to the next panel. The panel's alpha multiplies every widget in it
 /// (nested panels included). With <see cref="Clipping"/> nothing of its content shows, or takes a
-/// touch, outside the clip rectangle (scroll views).
+/// touch, outside the clip rectangle (scroll views; the edge is a hard cut). A disabled panel is no
+/// layer: its content belongs to the panel above it.
 /// </summary>
 public sealed class UIPanel : Behaviour
 {

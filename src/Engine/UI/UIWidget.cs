@@ -7,7 +7,8 @@ namespace Vellmark.Engine.UI;
 /// <summary>
 /// A rectangle of the interface: size, pivot, depth within its panel, colour and alpha. Its alpha
 /// multiplies into every widget below it (and the panel's alpha into all of them). A plain widget
-/// draws nothing: it groups and fades its children. Sizes are in design units of the UI root.
+/// draws nothing: it groups and fades its children. A disabled widget is not drawn and passes no alpha
+/// down. Sizes are in design units of the UI root.
 /// </summary>
 public class UIWidget : Behaviour
 {

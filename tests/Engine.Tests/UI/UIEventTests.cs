@@ -124,12 +124,11 @@ public class UIEventTests
         UIClickListener.Get(a).OnClick.Add(_ => throw new InvalidOperationException("boom"));
         EventRecorder after = a.AddComponent<EventRecorder>();
         after.Sink = _log;
-        var errors = new List<Exception>();
-        _ui.Scene.ExceptionThrown += (e, _) => errors.Add(e);
+        _ui.World.FailOnException = false;
 
         _ui.Tap(Vector2.Zero);
 
-        Assert.Equal("boom", Assert.Single(errors).Message);
+        Assert.Equal("boom", Assert.Single(_ui.World.Errors).Message);
         Assert.Equal(2, _log.Count(e => e == "a:click"));
     }
 

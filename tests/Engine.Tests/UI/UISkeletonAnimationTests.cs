@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.UI;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.UI;
 
@@ -64,24 +65,13 @@ public class UISkeletonAnimationTests
     public void UnknownClipOrTrack_IsRefusedWithAWarning()
     {
         _quill.GameObject.SetActive(true);
-        var warnings = new List<string>();
-        int thread = Environment.CurrentManagedThreadId;
-        void OnLog(LogEntry e)
-        {
-            if (e.ThreadId == thread) warnings.Add(e.Message);
-        }
+        using var log = new LogCapture();
 
-        Log.Written += OnLog;
-        try
-        {
-            Assert.False(_quill.SetAnimation(0, "dance", true));
-            Assert.False(_quill.SetAnimation(1, "loading", true));
-        }
-        finally
-        {
-            Log.Written -= OnLog;
-        }
-        Assert.Contains(warnings, w => w.Contains("no animation named dance"));
+        Assert.False(_quill.SetAnimation(0, "dance", true));
+        Assert.False(_quill.SetAnimation(1, "loading", true));
+
+        Assert.True(log.Has(LogLevel.Warning, "no animation named dance"));
+        Assert.True(log.Has(LogLevel.Warning, "only track 0"));
         Assert.Equal("loading", _quill.CurrentAnimation);
     }
 }

@@ -3,25 +3,27 @@ using Vellmark.Engine.Core;
 using Vellmark.Engine.Input;
 using Vellmark.Engine.UI;
 using Vellmark.Engine.UI.Drawing;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.UI;
 
 /// <summary>
 /// A scene with a UI root on the default 540 × 960 screen (0.75 pixels per design unit) and a scripted
-/// pointer. Pointer helpers take design coordinates and run the frames they need.
+/// pointer. Pointer helpers take design coordinates and run the frames they need; an exception inside
+/// a frame fails the test unless <see cref="TestWorld.FailOnException"/> is cleared.
 /// </summary>
 internal sealed class UITestScene
 {
-    public const float FrameTime = 1f / 60f;
-
     public UITestScene()
     {
-        Scene = new Scene("UI test");
-        Scene.Active = Scene;
+        World = new TestWorld();
+        Scene = World.Scene;
         Root = new GameObject(Scene, "UI Root").AddComponent<UIRoot>();
         Input = new ScriptedInputSource();
         InputState.For(Scene).Source = Input;
     }
+
+    public TestWorld World { get; }
 
     public Scene Scene { get; }
 
@@ -33,10 +35,7 @@ internal sealed class UITestScene
 
     public int NextFrame => Scene.Clock.FrameCount + 1;
 
-    public void Run(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Scene.Driver.RunFrame(FrameTime);
-    }
+    public void Run(int frames = 1) => World.RunFrames(frames);
 
     public Vector2 ToScreen(Vector2 design) => Root.DesignToScreen(design);
 
