@@ -24,6 +24,16 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
     /// <summary>Seconds until the timed red packet may be taken.</summary>
     public long TimedCooldownSeconds => Math.Max(0, ctx.State.TimedPacketReadyAt - ctx.NowUnix);
 
+    // Offers lapse with their day, so a new day is started before any of them is looked at.
+    private List<OfferRecord> Offers
+    {
+        get
+        {
+            ctx.RollIfNeeded();
+            return ctx.State.Offers;
+        }
+    }
+
     public int CombineIcons() => (int)ctx.Settings.CombineRewardIcons.Draw(ctx.Random);
 
     /// <summary>Answers "redpacket_config" with an offer of the source, or a refusal.</summary>
@@ -86,7 +96,7 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
     public void Take(string? configId, bool withVideo)
     {
         configId ??= "";
-        OfferRecord? offer = ctx.State.Offers.Find(o => o.ConfigId == configId);
+        OfferRecord? offer = Offers.Find(o => o.ConfigId == configId);
         if (offer == null)
         {
             Got(AnswerRecords.RedPacketGot(2001, "红包已失效", configId, "", 0, withVideo, 0));
@@ -122,7 +132,7 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
     /// <summary>The player closed the offer without taking it; it stays payable today.</summary>
     public void Closed(string? configId)
     {
-        OfferRecord? offer = ctx.State.Offers.Find(o => o.ConfigId == configId);
+        OfferRecord? offer = Offers.Find(o => o.ConfigId == configId);
         if (offer is not { Status: OfferStatus.Offered }) return;
         offer.Status = OfferStatus.Closed;
         ctx.MarkDirty();
@@ -149,7 +159,7 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
     private OfferRecord NewOffer(int source, long fen, int type, bool withVideo)
     {
         // A new offer of a source replaces the one still waiting, as the game keeps only the latest.
-        foreach (OfferRecord o in ctx.State.Offers)
+        foreach (OfferRecord o in Offers)
         {
             if (o.Source == source && o.Status == OfferStatus.Offered) o.Status = OfferStatus.Closed;
         }
@@ -163,13 +173,13 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
             Status = OfferStatus.Offered,
             Day = ctx.Today,
         };
-        ctx.State.Offers.Add(offer);
+        Offers.Add(offer);
         ctx.MarkDirty();
         return offer;
     }
 
     private OfferRecord? OpenOffer(int source) =>
-        ctx.State.Offers.FindLast(o => o.Source == source && o.Status is OfferStatus.Offered or OfferStatus.Closed);
+        Offers.FindLast(o => o.Source == source && o.Status is OfferStatus.Offered or OfferStatus.Closed);
 
     private void SendOffer(OfferRecord offer) =>
         ctx.Answers.Enqueue(ActionNames.RedPacketConfig, AnswerRecords.Offer(offer, closeable: offer.Source != NewUser, showRedUi: offer.Source == Merge));

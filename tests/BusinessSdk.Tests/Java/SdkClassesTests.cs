@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vellmark.BusinessSdk.Pages;
 using Vellmark.Engine.Core;
 using Vellmark.TestSupport;
 
@@ -114,9 +115,9 @@ public class SdkClassesTests
         h.Scene.Interop.CallStatic(SdkHarness.Sdk, "startLocalPage", "com.kestrom.android.sdk.DailyBonusActivity");
 
         Assert.Equal(
-            [Pages.SdkPageKind.Withdraw, Pages.SdkPageKind.TaskRedPackets, Pages.SdkPageKind.SignIn, Pages.SdkPageKind.LuckyWheel,
-             Pages.SdkPageKind.Ranking, Pages.SdkPageKind.Mall, Pages.SdkPageKind.Privacy, Pages.SdkPageKind.UserAgreement,
-             Pages.SdkPageKind.CustomerService, Pages.SdkPageKind.DailyBonus],
+            [SdkPageKind.Withdraw, SdkPageKind.TaskRedPackets, SdkPageKind.SignIn, SdkPageKind.LuckyWheel,
+             SdkPageKind.Ranking, SdkPageKind.Mall, SdkPageKind.Privacy, SdkPageKind.UserAgreement,
+             SdkPageKind.CustomerService, SdkPageKind.DailyBonus],
             h.Presenter.Pages.Select(p => p.Kind));
         Assert.All(h.Presenter.Pages, p => Assert.NotEmpty(p.Lines));
     }
