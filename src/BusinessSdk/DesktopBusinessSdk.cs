@@ -22,19 +22,14 @@ public sealed class DesktopBusinessSdk
     private readonly SdkContext _ctx;
     private readonly SdkFrameSystem _frames;
 
-    private DesktopBusinessSdk(SdkContext ctx, SdkFrameSystem frames, string dataDir)
+    private DesktopBusinessSdk(SdkContext ctx, SdkFrameSystem frames)
     {
         _ctx = ctx;
         _frames = frames;
-        DataDir = dataDir;
     }
-
-    public string DataDir { get; }
 
     /// <summary>Answers queued and not yet handed to the game.</summary>
     public int PendingAnswers => _ctx.Answers.Count;
-
-    public SdkSettings Settings => _ctx.Settings;
 
     /// <summary>Registers the three classes and the frame system on the scene; state and settings come from <paramref name="dataDir"/>.</summary>
     public static DesktopBusinessSdk Install(Scene scene, string dataDir, SdkOptions? options = null)
@@ -68,7 +63,7 @@ public sealed class DesktopBusinessSdk
         scene.AddSystem(frames);
         if (saved == null) frames.Save();
         Log.Info("Business SDK stand-in installed; state in {0}", store.FilePath);
-        return new DesktopBusinessSdk(ctx, frames, dataDir);
+        return new DesktopBusinessSdk(ctx, frames);
     }
 
     /// <summary>Writes the state now if it changed (the app calls this on quit).</summary>

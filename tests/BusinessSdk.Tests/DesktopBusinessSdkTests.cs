@@ -210,6 +210,21 @@ public class DesktopBusinessSdkTests
         Assert.Equal("0.00", world.Scene.Interop.CallStatic<string>(DesktopBusinessSdk.BusiSdkClassName, "getUserAmount"));
     }
 
+    [Fact]
+    public void Frames_WithNothingToAnswer_AllocateNothing()
+    {
+        using var h = new SdkHarness();
+        h.Call("onScore", 10);
+        h.DrainAndClear();
+        h.RunFrames(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.RunFrames(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>On every answer, calls the SDK again and checks nothing arrives inside that call.</summary>
     private sealed class ReentrantCaller : Behaviour
     {

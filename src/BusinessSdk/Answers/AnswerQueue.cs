@@ -48,15 +48,6 @@ internal sealed class AnswerQueue
         return null;
     }
 
-    public bool HasDue()
-    {
-        foreach (Entry e in _entries)
-        {
-            if (e.DueAt <= _time) return true;
-        }
-        return false;
-    }
-
     private sealed class Entry(string action, JsonObject data, double dueAt)
     {
         public string Action { get; } = action;

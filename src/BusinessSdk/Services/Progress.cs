@@ -9,8 +9,6 @@ internal sealed class Progress(SdkContext ctx, Pushes pushes, RedPackets redPack
 {
     public int Score => Clamp(ctx.State.Score);
 
-    public int Level => ctx.State.Level;
-
     /// <summary>Merges it takes to leave a level.</summary>
     public int MergesForLevel(int level) =>
         (int)Math.Min(int.MaxValue, ctx.Settings.LevelMergesBase + (long)ctx.Settings.LevelMergesStep * (level - 1));

@@ -24,16 +24,6 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
     /// <summary>Seconds until the timed red packet may be taken.</summary>
     public long TimedCooldownSeconds => Math.Max(0, ctx.State.TimedPacketReadyAt - ctx.NowUnix);
 
-    // Offers lapse with their day, so a new day is started before any of them is looked at.
-    private List<OfferRecord> Offers
-    {
-        get
-        {
-            ctx.RollIfNeeded();
-            return ctx.State.Offers;
-        }
-    }
-
     public int CombineIcons() => (int)ctx.Settings.CombineRewardIcons.Draw(ctx.Random);
 
     /// <summary>Answers "redpacket_config" with an offer of the source, or a refusal.</summary>
@@ -139,6 +129,16 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
     }
 
     public void MergeClosed() => Closed(OpenOffer(Merge)?.ConfigId);
+
+    // Offers lapse with their day, so a new day is started before any of them is looked at.
+    private List<OfferRecord> Offers
+    {
+        get
+        {
+            ctx.RollIfNeeded();
+            return ctx.State.Offers;
+        }
+    }
 
     private void Pay(OfferRecord offer, bool withVideo)
     {

@@ -5,8 +5,6 @@ namespace Vellmark.BusinessSdk.Services;
 /// <summary>The player's cash in fen; every change is pushed to the game.</summary>
 internal sealed class Wallet(SdkContext ctx, Pushes pushes)
 {
-    public long CashFen => ctx.State.CashFen;
-
     public void Credit(long fen, string reason)
     {
         if (fen <= 0) return;
