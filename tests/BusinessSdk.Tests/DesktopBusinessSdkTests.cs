@@ -95,13 +95,7 @@ public class DesktopBusinessSdkTests
         if (code.Length > 0) Assert.True(code == data["code"]!.ToString(), $"{name}: code {data["code"]}");
     }
 
-    private static void TakeTimedPacket(SdkHarness h)
-    {
-        h.Call("getRedPacketRewardConfig", 6);
-        h.Drain();
-        string id = (string)h.AnswersOf(ActionNames.RedPacketConfig).Last()["jsonData"]!["config"]!["configId"]!;
-        h.Call("getRedPacketReward", id, false);
-    }
+    private static void TakeTimedPacket(SdkHarness h) => h.TakeOffer(6);
 
     [Fact]
     public void State_SurvivesARestart()

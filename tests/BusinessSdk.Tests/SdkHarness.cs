@@ -61,6 +61,17 @@ public sealed class SdkHarness : IDisposable
 
     public void RunFrames(int count, float frameTime = TestWorld.FrameTime) => _world.RunFrames(count, frameTime);
 
+    /// <summary>Asks for an offer of the source and returns its config once it has arrived.</summary>
+    public JsonObject RequestOffer(int source)
+    {
+        Call("getRedPacketRewardConfig", source);
+        Drain();
+        return (JsonObject)AnswersOf("redpacket_config").Last()["jsonData"]!["config"]!;
+    }
+
+    /// <summary>Asks for an offer of the source and takes it (the payment's answers stay queued).</summary>
+    public void TakeOffer(int source, bool withVideo = false) => Call("getRedPacketReward", (string)RequestOffer(source)["configId"]!, withVideo);
+
     /// <summary>Runs frames until every queued answer (delayed ones included) has been delivered.</summary>
     public void Drain(int maxFrames = 1200)
     {

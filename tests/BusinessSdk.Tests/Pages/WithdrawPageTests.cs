@@ -9,8 +9,7 @@ public class WithdrawPageTests
     private static SdkHarness WithCash()
     {
         var h = new SdkHarness(new SdkSettings { TimedPacket = new MinMax(50, 50), TimedPacketFirstSeconds = 0 });
-        h.Call("getRedPacketRewardConfig", 6);
-        h.Call("getRedPacketReward", "rp1", false);
+        h.TakeOffer(6);
         h.DrainAndClear();
         return h;
     }

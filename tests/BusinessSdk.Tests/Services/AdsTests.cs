@@ -33,9 +33,7 @@ public class AdsTests
     public void RedPacketVideo_Abandoned_GrantsNothing_AndTheOfferStaysPayable()
     {
         using var h = Windowed();
-        h.Call("getRedPacketRewardConfig", 6);
-        h.Drain();
-        string id = (string)h.Single(ActionNames.RedPacketConfig)["config"]!["configId"]!;
+        string id = (string)h.RequestOffer(6)["configId"]!;
         h.Received.Clear();
 
         h.Call("getRedPacketReward", id, true);
@@ -59,9 +57,7 @@ public class AdsTests
     public void RedPacket_AskedForAgainWhileItsVideoPlays_IsRefused()
     {
         using var h = Windowed();
-        h.Call("getRedPacketRewardConfig", 6);
-        h.Drain();
-        string id = (string)h.Single(ActionNames.RedPacketConfig)["config"]!["configId"]!;
+        string id = (string)h.RequestOffer(6)["configId"]!;
         h.Received.Clear();
 
         h.Call("getRedPacketReward", id, true);
@@ -90,9 +86,7 @@ public class AdsTests
     public void FailMode_FailsEveryVideo_EvenHeadless()
     {
         using var h = new SdkHarness(new SdkSettings { AdMode = AdModes.Fail, TimedPacketFirstSeconds = 0 });
-        h.Call("getRedPacketRewardConfig", 6);
-        h.Drain();
-        string id = (string)h.Single(ActionNames.RedPacketConfig)["config"]!["configId"]!;
+        string id = (string)h.RequestOffer(6)["configId"]!;
 
         h.Call("getRedPacketReward", id, true);
         h.Scene.Interop.CallStatic(SdkHarness.Ad, "showAd", Request);

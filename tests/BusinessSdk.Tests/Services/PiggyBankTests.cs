@@ -8,8 +8,7 @@ public class PiggyBankTests
     private static SdkHarness WithPacketPaid(bool piggyOpen = true)
     {
         var h = new SdkHarness(new SdkSettings { TimedPacket = new MinMax(50, 50), TimedPacketFirstSeconds = 0, PiggySharePercent = 20, PiggyOpen = piggyOpen });
-        h.Call("getRedPacketRewardConfig", 6);
-        h.Call("getRedPacketReward", "rp1", false);
+        h.TakeOffer(6);
         h.DrainAndClear();
         return h;
     }

@@ -17,18 +17,11 @@ public class RedPacketsTests
         VideoPacketPercent = 200,
     };
 
-    private static JsonObject Offer(SdkHarness h, int source)
-    {
-        h.Call("getRedPacketRewardConfig", source);
-        h.Drain();
-        return (JsonObject)h.AnswersOf(ActionNames.RedPacketConfig).Last()["jsonData"]!["config"]!;
-    }
-
     [Fact]
     public void TimedPacket_PaidDirectly_CreditsCashAndPiggy_ThenRestartsItsCountdown()
     {
         using var h = new SdkHarness(Fixed());
-        JsonObject offer = Offer(h, 6);
+        JsonObject offer = h.RequestOffer(6);
         Assert.Equal(3, (int)offer["type"]!);
         Assert.Equal(0.5f, (float)offer["value"]!);
         h.Received.Clear();
@@ -60,7 +53,7 @@ public class RedPacketsTests
     public void Offer_TakenWithAVideo_PaysTheVideoShare()
     {
         using var h = new SdkHarness(Fixed());
-        JsonObject offer = Offer(h, 6);
+        JsonObject offer = h.RequestOffer(6);
         h.Received.Clear();
 
         h.Call("getRedPacketReward", (string)offer["configId"]!, true);
@@ -110,7 +103,7 @@ public class RedPacketsTests
     public void Offers_LapseWithTheirDay()
     {
         using var h = new SdkHarness(Fixed());
-        string id = (string)Offer(h, 6)["configId"]!;
+        string id = (string)h.RequestOffer(6)["configId"]!;
         h.Clock.Now = h.Clock.Now.AddDays(1);
         h.Received.Clear();
 
@@ -125,8 +118,8 @@ public class RedPacketsTests
     public void NewUserPacket_AskedAgain_GivesTheSameOffer_AndOnceTakenIsRefused()
     {
         using var h = new SdkHarness(Fixed());
-        JsonObject first = Offer(h, 7);
-        JsonObject again = Offer(h, 7);
+        JsonObject first = h.RequestOffer(7);
+        JsonObject again = h.RequestOffer(7);
         Assert.Equal((string)first["configId"]!, (string)again["configId"]!);
         Assert.False((bool)first["closeable"]!);
 
@@ -143,7 +136,7 @@ public class RedPacketsTests
     public void FloatingPacket_IsOfferedForTakingWithAVideo()
     {
         using var h = new SdkHarness(Fixed());
-        JsonObject offer = Offer(h, 1);
+        JsonObject offer = h.RequestOffer(1);
         Assert.Equal(1, (int)offer["realSource"]!);
         Assert.True((bool)offer["hasExtraRewardv2"]!);
     }

@@ -18,10 +18,7 @@ public class WithdrawalsTests
 
     private static void Earn(SdkHarness h)
     {
-        h.Call("getRedPacketRewardConfig", 6);
-        h.Drain();
-        string id = (string)h.AnswersOf(ActionNames.RedPacketConfig).Last()["jsonData"]!["config"]!["configId"]!;
-        h.Call("getRedPacketReward", id, false);
+        h.TakeOffer(6);
         h.Drain();
     }
 
