@@ -4,11 +4,11 @@ namespace Vellmark.PackageBuilder;
 
 public static partial class Program
 {
-    static partial void AddGeneratedArt(List<SourceAsset> sources, string? contactSheet)
+    static partial void AddGeneratedArt(List<SourceAsset> sources, string? contactSheet, ref bool added)
     {
         IReadOnlyList<GeneratedAsset> generated = ArtCatalog.Generate();
         foreach (GeneratedAsset g in generated) sources.Add(new SourceAsset(g.Path, g.Asset));
-        _artAdded = true;
+        added = true;
         if (contactSheet != null) ArtCatalog.WriteContactSheet(generated, contactSheet);
     }
 }

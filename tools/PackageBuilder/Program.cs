@@ -9,8 +9,6 @@ namespace Vellmark.PackageBuilder;
 /// </summary>
 public static partial class Program
 {
-    private static bool _artAdded;
-
     public static int Main(string[] args)
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "The package's content root (the app's output folder).", Required = true };
@@ -25,8 +23,9 @@ public static partial class Program
     {
         var clock = Stopwatch.StartNew();
         var sources = new List<SourceAsset>();
-        AddGeneratedArt(sources, contactSheet);
-        if (contactSheet != null && !_artAdded) Console.Error.WriteLine("package: warning: no art generator in this build, so no contact sheet");
+        bool artAdded = false;
+        AddGeneratedArt(sources, contactSheet, ref artAdded);
+        if (contactSheet != null && !artAdded) Console.Error.WriteLine("package: warning: no art generator in this build, so no contact sheet");
         sources.Add(FontSource.Load(assetsRoot));
         PackagePlan plan = PackagePlan.Make(sources, TemplateCatalog.FromBuilder());
         if (plan.Errors.Count > 0)
@@ -51,5 +50,5 @@ public static partial class Program
     }
 
     /// <summary>Adds the generated art and sound (and writes the contact sheet when asked), when the generator is part of this build.</summary>
-    static partial void AddGeneratedArt(List<SourceAsset> sources, string? contactSheet);
+    static partial void AddGeneratedArt(List<SourceAsset> sources, string? contactSheet, ref bool added);
 }
