@@ -29,7 +29,12 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
     private PhysicsWorld(Scene scene)
     {
         _scene = scene;
-        _world = new World { AllowDeactivation = false, BroadPhaseFilter = new ContactFilter(this) };
+        _world = new World
+        {
+            AllowDeactivation = false,
+            SolveMode = SolveMode.Deterministic,
+            BroadPhaseFilter = new ContactFilter(this),
+        };
         var events = new PhysicsEvents(scene);
         _collisions = new CollisionTracker(events);
         Triggers = new TriggerTracker(events);
@@ -44,7 +49,10 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         set => _world.Gravity = value.ToJitter();
     }
 
-    /// <summary>Solve in a repeatable order, so the same run gives the same numbers to the bit (slower; tests use it).</summary>
+    /// <summary>
+    /// Solve in a repeatable order, so the same run gives the same numbers to the bit. On by default:
+    /// the world steps on one thread, where it costs next to nothing.
+    /// </summary>
     public bool Deterministic
     {
         get => _world.SolveMode == SolveMode.Deterministic;

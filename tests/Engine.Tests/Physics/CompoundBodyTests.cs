@@ -139,4 +139,36 @@ public class CompoundBodyTests
 
         Assert.Equal(1, log.Count("enter", "enemy_2b"));
     }
+
+    [Fact]
+    public void InstantiatedTemplate_GetsItsOwnBody_WithTheTemplatesData()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var templates = new Scene("templates", runsLifecycle: false);
+        var car = new GameObject(templates, "car_1");
+        var rb = car.AddComponent<Rigidbody>();
+        rb.Mass = 500;
+        var root = car.AddComponent<BoxCollider>();
+        root.Size = new Vector3(1, 0.6f, 2);
+        root.IsTrigger = true;
+        new GameObject(templates, "car_body", car.Transform).AddComponent<BoxCollider>().Size = new Vector3(1, 0.6f, 2);
+
+        GameObject first = s.Scene.Instantiate(car);
+        first.Transform.Position = new Vector3(-2, 2, 0);
+        GameObject second = s.Scene.Instantiate(car);
+        second.Transform.Position = new Vector3(2, 2, 0);
+        s.Steps(100);
+
+        foreach (GameObject copy in new[] { first, second })
+        {
+            Rigidbody copyBody = copy.GetComponent<Rigidbody>()!;
+            Assert.Equal(500f, copyBody.Mass);
+            Assert.True(copy.GetComponent<BoxCollider>()!.IsTrigger);
+            Assert.Same(copyBody, copy.Transform.Find("car_body")!.GameObject.GetComponent<BoxCollider>()!.AttachedRigidbody);
+            Assert.Equal(0.3f, copy.Transform.Position.Y, 0.03f);
+        }
+        Assert.Equal(Vector3.Zero, car.Transform.Position);
+        Assert.Null(root.AttachedRigidbody);
+    }
 }

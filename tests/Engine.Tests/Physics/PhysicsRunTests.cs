@@ -54,6 +54,7 @@ public class PhysicsRunTests
     private static List<(Vector3, Quaternion)> Run(int steps)
     {
         using var s = new PhysicsScene();
+        s.Physics.Deterministic = true;
         (List<Rigidbody> cars, _) = BuildBoard(s);
         Rigidbody pusher = cars[^1];
         for (int i = 0; i < steps; i++)
@@ -82,7 +83,6 @@ public class PhysicsRunTests
     public void SteadyStepping_WithEveryEventHandled_AllocatesNothing()
     {
         using var s = new PhysicsScene();
-        s.Physics.Deterministic = false;
         (List<Rigidbody> cars, EventCounter line) = BuildBoard(s);
         cars[^1].IsKinematic = false;
         s.Steps(400);

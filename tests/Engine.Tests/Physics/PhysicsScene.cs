@@ -14,7 +14,6 @@ internal sealed class PhysicsScene : IDisposable
     {
         World = new TestWorld();
         Physics = PhysicsWorld.For(Scene);
-        Physics.Deterministic = true;
     }
 
     public TestWorld World { get; }
