@@ -15,6 +15,8 @@ namespace Vellmark.Engine.Physics;
 internal sealed class PhysicsBody
 {
     private const float MinExtent = 1e-3f;
+    private const float MinMass = 1e-7f;
+    private const float MaxMass = 1e9f;
 
     private readonly PhysicsWorld _world;
     private Vector3 _centerOfMass;
@@ -26,6 +28,7 @@ internal sealed class PhysicsBody
     private float _appliedMass = -1f;
     private Vector3 _pendingForce;
     private Vector3 _pendingAcceleration;
+    private bool _reportedBadPose;
 
     public PhysicsBody(PhysicsWorld world, JBody jitter, Transform root, Rigidbody? component, int id)
     {
@@ -95,7 +98,7 @@ internal sealed class PhysicsBody
         if (Jitter.AffectedByGravity != rb.UseGravity) Jitter.AffectedByGravity = rb.UseGravity;
         MotionAxes axes = AllowedMotion(rb.Constraints);
         if (Jitter.AllowedMotion != axes) Jitter.AllowedMotion = axes;
-        float mass = MathF.Max(rb.Mass, 1e-7f);
+        float mass = float.IsNaN(rb.Mass) ? 1f : Math.Clamp(rb.Mass, MinMass, MaxMass);
         if (mass != _appliedMass) ApplyMass(mass);
     }
 
@@ -131,6 +134,14 @@ internal sealed class PhysicsBody
         ApplySettings();
         Vector3 position = Root.Position;
         Quaternion rotation = Root.Rotation;
+        if (!IsFinite(position) || !IsFinite(rotation))
+        {
+            // A NaN would spread through every body it touches; keep the body where it was instead.
+            if (!_reportedBadPose) Log.Error("{0} is at a position or rotation that is not a number; its body stays where it was", Root.Name);
+            _reportedBadPose = true;
+            return;
+        }
+        _reportedBadPose = false;
         if (IsKinematic)
         {
             // The transform leads (tweens move it); the body gets the velocity that reaches it this step,
@@ -214,7 +225,13 @@ internal sealed class PhysicsBody
         if (Root.LossyScale != _rootScale) NeedsRebuild = true;
         foreach (Collider c in Colliders)
         {
-            if (c.ReadGeometry() != c.AppliedGeometry || !c.Placement.Matches(c.Transform, Root)) NeedsRebuild = true;
+            if (c.ReadGeometry() != c.AppliedGeometry) NeedsRebuild = true;
+            if (!c.Placement.Matches(c.Transform, Root))
+            {
+                // Moved, turned or scaled under the root, or reparented: perhaps into another body.
+                NeedsRebuild = true;
+                _world.RecheckBody(c);
+            }
             int layer = LayerCollisionMatrix.Clamp(c.GameObject.Layer);
             bool becameTrigger = c.IsTrigger && !c.AppliedTrigger;
             if (layer != c.AppliedLayer || becameTrigger) _world.DropContacts(this, c);
@@ -270,6 +287,8 @@ internal sealed class PhysicsBody
     private ShapeDraft Draft(Collider c, Vector3 rootPosition, Quaternion toRoot)
     {
         c.AppliedGeometry = c.ReadGeometry();
+        c.AppliedLayer = LayerCollisionMatrix.Clamp(c.GameObject.Layer);
+        c.AppliedTrigger = c.IsTrigger;
         c.Placement.Capture(c.Transform, Root);
         ColliderGeometry g = c.AppliedGeometry;
         Transform t = c.Transform;
@@ -311,6 +330,10 @@ internal sealed class PhysicsBody
         RigidBodyShape inner = draft.Kind == ColliderShapeKind.Box ? new BoxShape(draft.Size.ToJitter()) : new SphereShape(draft.Size.X);
         return new ColliderOffsetShape(c, inner, offset.ToJitter(), JMatrix.CreateFromQuaternion(draft.Rotation.ToJitter()));
     }
+
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool IsFinite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     private static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
     {

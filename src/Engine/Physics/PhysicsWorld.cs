@@ -84,6 +84,7 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         Flush();
         StepIndex++;
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(fixedDeltaTime);
+        Flush();
         if (Matrix.Version != _appliedMatrixVersion) DropContactsOffInMatrix();
         _world.Step(fixedDeltaTime, multiThread: false);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
@@ -120,6 +121,9 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
     }
 
     internal void AddCollider(Collider c) => AwaitBody(c);
+
+    /// <summary>The collider's place in the tree changed: settle its body again at the next flush.</summary>
+    internal void RecheckBody(Collider c) => AwaitBody(c);
 
     internal void RemoveCollider(Collider c)
     {

@@ -25,7 +25,7 @@ public sealed class Rigidbody : Behaviour
         get => Synced()?.Velocity ?? Vector3.Zero;
         set
         {
-            if (Synced() is { } body) body.Velocity = value;
+            if (Finite(value, nameof(Velocity)) && Synced() is { } body) body.Velocity = value;
         }
     }
 
@@ -35,7 +35,7 @@ public sealed class Rigidbody : Behaviour
         get => Synced()?.AngularVelocity ?? Vector3.Zero;
         set
         {
-            if (Synced() is { } body) body.AngularVelocity = value;
+            if (Finite(value, nameof(AngularVelocity)) && Synced() is { } body) body.AngularVelocity = value;
         }
     }
 
@@ -67,7 +67,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Adds a force, acceleration, impulse or velocity change at the centre of mass. Kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Synced() is { } body) body.AddForce(force, mode);
+        if (Finite(force, nameof(AddForce)) && Synced() is { } body) body.AddForce(force, mode);
     }
 
     /// <summary>
@@ -79,7 +79,7 @@ public sealed class Rigidbody : Behaviour
     /// </summary>
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (Synced() is not { } body) return;
+        if (!Finite(explosionPosition, nameof(AddExplosionForce)) || Synced() is not { } body) return;
         Vector3 center = body.CenterOfMass;
         float distance = Vector3.Distance(center, explosionPosition);
         float falloff = 1f;
@@ -91,7 +91,8 @@ public sealed class Rigidbody : Behaviour
         Vector3 direction = center - (explosionPosition - Vector3.UnitY * upwardsModifier);
         float length = direction.Length();
         direction = length > 1e-6f ? direction / length : Vector3.UnitY;
-        body.AddForce(direction * (explosionForce * falloff), mode);
+        Vector3 push = direction * (explosionForce * falloff);
+        if (Finite(push, nameof(AddExplosionForce))) body.AddForce(push, mode);
     }
 
     protected internal override void OnEnable()
@@ -104,6 +105,14 @@ public sealed class Rigidbody : Behaviour
     {
         World?.RemoveRigidbody(this);
         World = null;
+    }
+
+    /// <summary>A vector that is not a number would spread through every body it touches: it is refused with an error.</summary>
+    private bool Finite(Vector3 value, string what)
+    {
+        if (PhysicsBody.IsFinite(value)) return true;
+        Log.Error("{0}.{1} refused {2}: not a number", Name, what, value);
+        return false;
     }
 
     /// <summary>The body with this component's fields applied and its shapes current, or null when not in a world.</summary>

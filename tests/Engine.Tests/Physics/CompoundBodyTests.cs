@@ -171,4 +171,22 @@ public class CompoundBodyTests
         Assert.Equal(Vector3.Zero, car.Transform.Position);
         Assert.Null(root.AttachedRigidbody);
     }
+
+    [Fact]
+    public void ColliderReparented_JoinsTheBodyOfItsNewAncestor()
+    {
+        using var s = new PhysicsScene();
+        (Rigidbody first, _, BoxCollider body, _) = Car(s, new Vector3(0, 3, 0));
+        Rigidbody second = s.Box("second", new Vector3(5, 3, 0));
+        s.Steps(1);
+
+        body.Transform.SetParent(second.Transform);
+        s.Steps(1);
+        Assert.Same(second, body.AttachedRigidbody);
+
+        body.Transform.SetParent(null);
+        s.Steps(1);
+        Assert.Null(body.AttachedRigidbody);
+        Assert.Same(first, first.GetComponent<BoxCollider>()!.AttachedRigidbody);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vellmark.Engine.Core;
 using Vellmark.Engine.Physics;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.Physics;
 
@@ -179,5 +181,29 @@ public class RigidbodyTests
 
         Assert.Equal(0f, car.Transform.Position.Y, 0.02f);
         Assert.Equal(new Vector3(0, 0.3f, 0), rb.WorldCenterOfMass, new Vector3Comparer(0.02f));
+    }
+
+    [Fact]
+    public void NotANumber_IsRefusedWithAnError_AndTheBodiesStayFinite()
+    {
+        using var s = new PhysicsScene();
+        using var log = new LogCapture();
+        s.Ground();
+        Rigidbody car = s.Box("car", new Vector3(0, 0.5f, 0));
+        Rigidbody other = s.Box("other", new Vector3(0, 1.5f, 0));
+        var nan = new Vector3(float.NaN, 0, 0);
+
+        car.AddForce(nan);
+        car.Velocity = nan;
+        car.AddExplosionForce(100f, nan, 0f);
+        other.Transform.Position = nan;
+        s.Steps(20);
+
+        Assert.True(log.Has(LogLevel.Error, "car.AddForce refused"));
+        Assert.True(log.Has(LogLevel.Error, "car.Velocity refused"));
+        Assert.True(log.Has(LogLevel.Error, "car.AddExplosionForce refused"));
+        Assert.Equal(1, log.Entries.Count(e => e.Message.Contains("other is at a position or rotation that is not a number", StringComparison.Ordinal)));
+        Assert.Equal(0.5f, car.Transform.Position.Y, 0.02f);
+        Assert.True(float.IsFinite(other.Velocity.Y));
     }
 }
