@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         Flush();
         StepIndex++;
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(fixedDeltaTime);
-        Flush();
+        Flush(); // colliders found reparented just now join their new body before the step
         if (Matrix.Version != _appliedMatrixVersion) DropContactsOffInMatrix();
         _world.Step(fixedDeltaTime, multiThread: false);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
