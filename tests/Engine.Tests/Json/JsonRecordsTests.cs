@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Json;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.Json;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Json;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.Json;
 

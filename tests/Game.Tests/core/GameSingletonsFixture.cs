@@ -8,5 +8,9 @@ public sealed class GameSingletons
 {
     public const string Name = "Game singletons";
 
-    public static void Reset() => FrameUpdateManager.ResetForTests();
+    public static void Reset()
+    {
+        FrameUpdateManager.ResetForTests();
+        Vellmark.Game.Play.GameMetaLoader.ResetForTests();
+    }
 }
