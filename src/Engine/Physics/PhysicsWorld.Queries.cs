@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
         _queryMask = layerMask;
         _queryTriggers = includeTriggers;
         _rayFilter ??= proxy => proxy is IColliderShape owner && Accepts(owner.Collider);
-        bool found = _world.DynamicTree.RayCast((origin).ToJitter(), (direction / length).ToJitter(), maxDistance, _rayFilter, null,
+        bool found = _world.DynamicTree.RayCast(origin.ToJitter(), (direction / length).ToJitter(), maxDistance, _rayFilter, null,
             out IDynamicTreeProxy? proxy, out JVector normal, out float distance);
         if (!found || proxy is not IColliderShape shape) return false;
         Vector3 unit = direction / length;
