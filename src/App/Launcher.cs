@@ -1,6 +1,7 @@
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Hosting;
+using Vellmark.Game.Core;
 
 namespace Vellmark.App;
 
@@ -14,8 +15,9 @@ public static class Launcher
         Log.SetFile(Path.Combine(folders.PersistentDataPath, "vellmark.log"));
         Log.Info("Vellmark starting; data in {0}", folders.PersistentDataPath);
 
-        var scene = new Scene("Main", seed: options.Seed);
+        var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
+        MainScene.Build(scene);
 
         var hostOptions = new HostOptions
         {

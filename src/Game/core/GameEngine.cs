@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Input;
 using Vellmark.Engine.Mvc;
 
 namespace Vellmark.Game.Core;
@@ -53,6 +54,7 @@ public sealed class GameEngine
         debugManager = new DebugManager();
         debugManager.init();
         scene.Clock.TargetFrameRate = TARGET_FRAME_RATE;
+        InputState.For(scene).BackButtonLeavesApp = true;
         if (scene.Package == null) Log.Error("GameEngine.Init: the scene has no app package; package files cannot be read");
         gameAppFacade = Facade.GetInstance(GAME_APP_FACADE);
         Behaviour = behaviour;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Mvc;
+using Vellmark.Engine.Tweening;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 
@@ -40,6 +41,12 @@ public static class ShortcutUtil
     public static void showLoading(string loadingFlag) => sendNotification(GameAppNotificationEnum.SHOW_LOADING, loadingFlag);
 
     public static void hideLoading(string loadingFlag) => sendNotification(GameAppNotificationEnum.HIDE_LOADING, loadingFlag);
+
+    /// <summary>
+    /// Runs the callback once after the delay in scaled frame time; with 0 s at the tweens' next
+    /// update, never inside this call. Killing the returned sequence first cancels the call.
+    /// </summary>
+    public static Sequence delayCallGlide(CommonCallback? callback, float seconds) => Tween.DelayedCall(seconds, () => callback?.Invoke());
 
     /// <summary>
     /// A JSON object of the entries, in their order. Keys and values are escaped; a value that starts

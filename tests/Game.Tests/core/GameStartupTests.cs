@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Input;
 using Vellmark.Engine.Mvc;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
@@ -29,6 +30,7 @@ public class GameStartupTests
         Assert.Equal("", hub.Resolution);
         Assert.Empty(hub.debugInfoList);
         Assert.Equal(60, game.Scene.Clock.TargetFrameRate);
+        Assert.True(InputState.For(game.Scene).BackButtonLeavesApp);
         // The debug tap counter's timer is the first frame registration.
         Assert.Equal(1, FrameUpdateManager.Instance.dict[FrameUpdateType.UPDATE].count);
         Assert.False(GameInitializer.Instance.GameStarted);

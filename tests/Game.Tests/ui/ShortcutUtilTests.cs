@@ -108,6 +108,34 @@ public class ShortcutUtilTests
         Assert.Equal(Vector3.One, mid.localScale);
     }
 
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.1f, 6)]
+    public void DelayCallGlide_RunsOnceAfterTheDelay_NeverInsideTheCall(float seconds, int frames)
+    {
+        using var world = new TestWorld();
+        int calls = 0;
+        ShortcutUtil.delayCallGlide(() => calls++, seconds);
+        Assert.Equal(0, calls);
+        world.RunFrames(frames - 1);
+        Assert.Equal(0, calls);
+        world.RunFrames(1);
+        Assert.Equal(1, calls);
+        world.RunFrames(10);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void DelayCallGlide_KilledFirst_NeverCalls()
+    {
+        using var world = new TestWorld();
+        int calls = 0;
+        ShortcutUtil.delayCallGlide(() => calls++, 0).Kill();
+        ShortcutUtil.delayCallGlide(null, 0);
+        world.RunFrames(3);
+        Assert.Equal(0, calls);
+    }
+
     [Fact]
     public void SmallHelpers_ListsDebugSwitchAndMobileFlag()
     {
