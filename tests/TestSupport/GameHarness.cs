@@ -1,6 +1,7 @@
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Hosting;
+using Vellmark.Engine.Input;
 using Vellmark.Game.Core;
 
 namespace Vellmark.TestSupport;
@@ -40,6 +41,12 @@ public sealed class GameHarness : IDisposable
 
     public GameApp App { get; private set; } = null!;
 
+    /// <summary>The scripted pointer (the mouse, finger 1) of the current boot; the shortcuts below act on the next frame.</summary>
+    public ScriptedInputSource Input { get; private set; } = null!;
+
+    /// <summary>The frame the next step runs (the scene counts its first frame as 1).</summary>
+    public int NextFrame => Scene.Clock.FrameCount + 1;
+
     /// <summary>True once the quit path has run for the current boot.</summary>
     public bool HasQuit { get; private set; }
 
@@ -47,6 +54,17 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>Steps frames until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 600) => _world.RunUntil(condition, maxFrames);
+
+    public void Press(float x, float y) => Input.Press(NextFrame, x, y);
+
+    public void Move(float x, float y) => Input.Move(NextFrame, x, y);
+
+    public void Release(float x, float y) => Input.Release(NextFrame, x, y);
+
+    /// <summary>A press on the next frame and its release on the one after.</summary>
+    public void Tap(float x, float y) => Input.Tap(NextFrame, x, y);
+
+    public void PressBack() => Input.PressBack(NextFrame);
 
     /// <summary>The host's normal quit path (the quit calls), once per boot.</summary>
     public void Quit()
@@ -78,6 +96,8 @@ public sealed class GameHarness : IDisposable
         Folders.EnsureCreated();
         _world = new TestWorld(_seed);
         Scene.Package = new PackageReader(PackageRoot);
+        Input = new ScriptedInputSource();
+        InputState.For(Scene).Source = Input;
         App = MainScene.Build(Scene);
         ThrowIfFailed();
     }

@@ -94,6 +94,23 @@ public class GameStartupTests
     }
 
     [Fact]
+    public void Harness_Touches_ReachTheInput_AndTheBackButtonAsksToQuit()
+    {
+        using var game = new GameHarness();
+        game.RunFrames(1);
+        game.Tap(100, 200);
+        game.RunFrames(1);
+        Touch began = Assert.Single(InputState.For(game.Scene).Touches);
+        Assert.Equal((TouchPhase.Began, new System.Numerics.Vector2(100, 200)), (began.Phase, began.Position));
+        game.RunFrames(1);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(InputState.For(game.Scene).Touches).Phase);
+        Assert.False(game.Scene.QuitRequested);
+        game.PressBack();
+        game.RunFrames(1);
+        Assert.True(game.Scene.QuitRequested);
+    }
+
+    [Fact]
     public void Harness_FailsOnAnExceptionInsideAFrame()
     {
         using var game = new GameHarness();
@@ -111,5 +128,20 @@ public class GameStartupTests
         game.RunFrames(60);
         Assert.InRange(seen.Count, 49, 51);
         Assert.All(seen, s => Assert.Equal(2 * game.Scene.Clock.FixedDeltaTime, s, 5));
+    }
+
+    [Fact]
+    public void SteadyFrames_AllocateNothing_BetweenDebugCycles()
+    {
+        using var game = new GameHarness();
+        game.RunFrames(10);
+        var perFrame = new List<long>();
+        for (int i = 0; i < 120; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.RunFrames(1);
+            perFrame.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(perFrame.Count(b => b > 0) <= 2, string.Join(",", perFrame));
     }
 }
