@@ -20,11 +20,11 @@ public static class MainScene
     public const string SPAWN_POINTS = "SpawnPoints";
 
     /// <summary>Direct children of "Game" that hold the running game's objects.</summary>
-    public static readonly string[] GameContainers =
+    public static IReadOnlyList<string> GameContainers { get; } =
         ["HeroContainer", "EnemyContainer", "RushCarContainer", "CoinContainer", "StartlineContainer", "EffectContainer"];
 
     /// <summary>Physics layers of the game's bodies, by name.</summary>
-    public static readonly (int Index, string Name)[] Layers =
+    public static IReadOnlyList<(int Index, string Name)> Layers { get; } =
         [(8, "cars"), (9, "hero_car"), (10, "rush_car"), (11, "control_area")];
 
     /// <summary>Builds the scene into <paramref name="scene"/> and returns the entry component.</summary>
