@@ -30,8 +30,13 @@ public sealed class Camera : Behaviour
     /// <summary>Half the view's height in world units (orthographic).</summary>
     public float OrthographicSize = 5f;
 
-    /// <summary>Bit mask of the layers this camera draws (bit n = layer n).</summary>
-    public int CullingMask = ~0;
+    /// <summary>
+    /// Bit mask of the layers this camera draws (bit n = layer n): every layer but "UI" (5), whose 3D
+    /// objects the interface draws itself.
+    /// </summary>
+    public int CullingMask = ~(1 << UiLayer);
+
+    private const int UiLayer = 5;
 
     /// <summary>The first enabled camera marked main, else the first enabled camera; null without one.</summary>
     public static Camera? Main(Scene? scene = null)
