@@ -3,8 +3,11 @@ using Raylib_cs;
 using Vellmark.Engine.Audio;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Desktop.Audio;
+using Vellmark.Engine.Desktop.Input;
 using Vellmark.Engine.Desktop.Rendering;
 using Vellmark.Engine.Hosting;
+using Vellmark.Engine.Input;
+using Vellmark.Engine.UI.Drawing;
 
 namespace Vellmark.Engine.Desktop;
 
@@ -23,6 +26,8 @@ public sealed class DesktopHost : IHost
 
     private readonly DesktopSettings _settings;
     private readonly Func<string, string?> _environment;
+    private readonly UIDrawList _interface = new();
+    private readonly RaylibInputSource _input = new();
 
     public DesktopHost(DesktopSettings? settings = null)
         : this(settings, Environment.GetEnvironmentVariable)
@@ -50,11 +55,13 @@ public sealed class DesktopHost : IHost
         try
         {
             AudioSystem.Install(scene, _settings.Audio ? RaylibAudioBackend.Open() : new SilentAudioBackend());
+            InputState.For(scene).Source = _input;
             using var renderer = new FrameRenderer();
             code = RunFrames(scene, options, renderer);
         }
         finally
         {
+            if (InputState.For(scene).Source == _input) InputState.For(scene).Source = null;
             AudioSystem.Install(scene, new SilentAudioBackend());
             DesktopWindow.Close();
         }
@@ -81,11 +88,13 @@ public sealed class DesktopHost : IHost
             }
             box = CurrentLetterbox();
             scene.Screen.SetSize(box.Width, box.Height);
+            _input.Offset = new System.Numerics.Vector2(box.X, box.Y);
 
             stats?.BeginFrame();
             scene.Driver.RunFrame(dt);
+            BuildInterface(scene, _interface);
             Raylib.BeginDrawing();
-            renderer.Render(scene, box);
+            renderer.Render(scene, box, _interface);
             Raylib.EndDrawing();
             stats?.EndFrame();
             frame++;
@@ -96,7 +105,7 @@ public sealed class DesktopHost : IHost
         {
             // The scene has not moved since the last frame, so drawing it again shows that frame.
             Raylib.BeginDrawing();
-            renderer.Render(scene, box);
+            renderer.Render(scene, box, _interface);
             if (!Screenshot.Save(options.ScreenshotPath)) code = 1;
             Raylib.EndDrawing();
         }
@@ -104,6 +113,9 @@ public sealed class DesktopHost : IHost
         stats?.Write(options.StatsPath!, scene);
         return code;
     }
+
+    /// <summary>Fills the interface's draw list for the frame just run.</summary>
+    internal Action<Scene, UIDrawList> BuildInterface { get; set; } = static (_, list) => list.Clear();
 
     private Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _settings.DesignWidth, _settings.DesignHeight);

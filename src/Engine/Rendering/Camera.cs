@@ -6,7 +6,8 @@ namespace Vellmark.Engine.Rendering;
 /// <summary>
 /// A view into the 3D scene from its object's transform, looking along +Z with +Y up. Screen points are
 /// pixels of <see cref="Scene.Screen"/> (origin top left, y down) with a depth in world units along
-/// the camera's forward axis; viewport points are the same divided by the screen size (0..1, y down).
+/// the camera's forward axis; viewport points run from (0, 0) at the bottom left to (1, 1) at the top
+/// right, as the interface's viewport points do.
 /// The 3D pass draws through <see cref="Main"/>.
 /// </summary>
 public sealed class Camera : Behaviour
@@ -95,28 +96,28 @@ public sealed class Camera : Behaviour
     {
         Vector3 viewport = WorldToViewportPoint(world);
         ScreenInfo screen = GameObject.Scene.Screen;
-        return new Vector3(viewport.X * screen.Width, viewport.Y * screen.Height, viewport.Z);
+        return new Vector3(viewport.X * screen.Width, (1f - viewport.Y) * screen.Height, viewport.Z);
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screenPoint)
     {
         ScreenInfo screen = GameObject.Scene.Screen;
-        return ViewportToWorldPoint(new Vector3(screenPoint.X / screen.Width, screenPoint.Y / screen.Height, screenPoint.Z));
+        return ViewportToWorldPoint(new Vector3(screenPoint.X / screen.Width, 1f - screenPoint.Y / screen.Height, screenPoint.Z));
     }
 
-    /// <summary>A world point as (x, y) in 0..1 across the screen (y down) and its depth along the forward axis.</summary>
+    /// <summary>A world point as (x, y) in 0..1 across the screen (y up) and its depth along the forward axis.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         Vector3 view = Vector3.Transform(world, ViewMatrix);
         Vector4 clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(Aspect));
         float w = MathF.Abs(clip.W) < 1e-9f ? 1e-9f : clip.W;
-        return new Vector3((clip.X / w + 1f) * 0.5f, (1f - clip.Y / w) * 0.5f, view.Z);
+        return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, view.Z);
     }
 
     public Vector3 ViewportToWorldPoint(Vector3 viewportPoint)
     {
         float ndcX = viewportPoint.X * 2f - 1f;
-        float ndcY = 1f - viewportPoint.Y * 2f;
+        float ndcY = viewportPoint.Y * 2f - 1f;
         float depth = viewportPoint.Z;
         float halfHeight = Orthographic
             ? OrthographicSize

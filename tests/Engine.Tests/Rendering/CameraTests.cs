@@ -59,16 +59,18 @@ public class CameraTests
     }
 
     [Fact]
-    public void WorldToViewportPoint_GivesDepthAlongForwardAxis()
+    public void WorldToViewportPoint_RunsFromBottomLeft_WithDepthAlongForwardAxis()
     {
         using var world = new TestWorld();
         Camera camera = MakeCamera(world, new Vector3(0, 5, 0), new Vector3(90, 0, 0));
 
         Vector3 below = camera.WorldToViewportPoint(new Vector3(0, -5, 0));
+        // Looking straight down, the camera's up is world +Z: a point further along Z is higher on the screen.
+        Vector3 ahead = camera.WorldToViewportPoint(new Vector3(-1, -5, 1));
 
-        Assert.Equal(0.5f, below.X, 4);
-        Assert.Equal(0.5f, below.Y, 4);
-        Assert.Equal(10f, below.Z, 4);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 10f), below, new Vector3Comparer(1e-4f));
+        Assert.True(ahead.X < 0.5f && ahead.Y > 0.5f);
+        Assert.Equal(new Vector3(-1, -5, 1), camera.ViewportToWorldPoint(ahead), new Vector3Comparer(1e-4f));
     }
 
     [Fact]
