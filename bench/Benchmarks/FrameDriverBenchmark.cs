@@ -1,9 +1,11 @@
 using BenchmarkDotNet.Attributes;
+using System.Numerics;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Tweening;
 
 namespace Vellmark.Benchmarks;
 
-/// <summary>One frame of the driver over a scene of 1,000 live behaviours.</summary>
+/// <summary>One frame of the driver over a scene of 1,000 live behaviours and 200 running tweens.</summary>
 [MemoryDiagnoser]
 public class FrameDriverBenchmark
 {
@@ -18,6 +20,7 @@ public class FrameDriverBenchmark
         {
             var go = new GameObject(_scene, "c" + i);
             go.AddComponent<Spinner>();
+            if (i < 200) go.Transform.TweenLocalMove(new Vector3(0, 5, 0), 2f).SetLoops(-1, LoopType.Yoyo);
         }
         for (int i = 0; i < 10; i++) _scene.Driver.RunFrame(1f / 60f);
     }

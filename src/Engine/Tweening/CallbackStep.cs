@@ -11,5 +11,5 @@ internal sealed class CallbackStep : TweenBase
 
     public override float Duration => 0f;
 
-    internal override bool Render(float eased, float time, int increments) => true;
+    internal override bool Render(float eased, double time, int increments) => true;
 }

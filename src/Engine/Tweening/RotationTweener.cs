@@ -14,8 +14,6 @@ internal sealed class RotationTweener : Tweener
 
     private readonly Transform _transform;
     private readonly Vector3 _toEuler;
-    private Vector3 _start;
-    private Vector3 _change;
 
     public RotationTweener(TweenManager manager, Transform transform, Vector3 toEuler, float duration)
         : base(manager, duration, transform)
@@ -34,13 +32,13 @@ internal sealed class RotationTweener : Tweener
         return d;
     }
 
-    private protected override void CaptureStart()
+    private protected override Vector3 ReadValue() => _transform.LocalEulerAngles;
+
+    private protected override Vector3 ChangeFrom(Vector3 start)
     {
-        _start = _transform.LocalEulerAngles;
-        Vector3 delta = _toEuler - _start;
-        _change = new Vector3(ShortestTurn(delta.X), ShortestTurn(delta.Y), ShortestTurn(delta.Z));
+        Vector3 delta = _toEuler - start;
+        return new Vector3(ShortestTurn(delta.X), ShortestTurn(delta.Y), ShortestTurn(delta.Z));
     }
 
-    private protected override void Apply(float eased, int increments) =>
-        _transform.LocalEulerAngles = _start + _change * (eased + increments);
+    private protected override void WriteValue(Vector3 value) => _transform.LocalEulerAngles = value;
 }

@@ -5,6 +5,8 @@ namespace Vellmark.Engine.Tweening;
 /// end (<see cref="Append"/>) or at a time (<see cref="Insert"/>); a running sequence may still grow, and
 /// what is placed before its current time plays only the part still ahead. A sequence inside another
 /// is fixed once added. An ease set on a sequence re-times its whole timeline on that curve.
+/// Callbacks and step completions run in time order as the timeline passes them going forward, once
+/// per cycle; the backward cycles of a yoyo run none.
 /// </summary>
 public sealed class Sequence : TweenBase
 {
@@ -13,7 +15,6 @@ public sealed class Sequence : TweenBase
     private float _duration;
     private float _lastStart;
     private float _previousLocal;
-    private int _increments;
 
     internal Sequence(TweenManager manager)
         : base(manager, manager.DefaultSequenceEase)
@@ -78,27 +79,26 @@ public sealed class Sequence : TweenBase
         _previousLocal = atZero ? float.NegativeInfinity : float.PositiveInfinity;
     }
 
-    internal override bool Render(float eased, float time, int increments)
+    internal override bool Render(float eased, double time, int increments)
     {
         float d = _duration;
-        float local = float.IsPositiveInfinity(d) ? time : Math.Clamp(eased * d, 0f, d);
-        _increments = increments;
+        float local = float.IsPositiveInfinity(d) ? (float)time : Math.Clamp(eased * d, 0f, d);
         float previous = _previousLocal;
         if (local == previous) return true;
         _previousLocal = local;
-        return local > previous ? PlayForward(previous, local, increments) : PlayBackward(previous, local, increments);
+        return local > previous ? PlayForward(previous, local) : PlayBackward(previous, local);
     }
 
     /// <summary>
     /// Plays forward in sub-steps that end at each step's start and end, so what a long frame passes
     /// fires in time order and each callback sees the values of its moment.
     /// </summary>
-    private bool PlayForward(float from, float to, int increments)
+    private bool PlayForward(float from, float to)
     {
         while (true)
         {
             float until = NextBoundary(from, to);
-            if (!PassForward(from, until, increments)) return false;
+            if (!PassForward(from, until)) return false;
             if (until >= to) return true;
             from = until;
         }
@@ -118,8 +118,9 @@ public sealed class Sequence : TweenBase
         return next;
     }
 
-    private bool PassForward(float from, float to, int increments)
+    private bool PassForward(float from, float to)
     {
+        bool continueFromCurrent = StepsContinueFromCurrent;
         // By index: a callback may add steps; later ones shift right and are reached, earlier ones wait for the next pass.
         for (int i = 0; i < _steps.Count; i++)
         {
@@ -127,19 +128,19 @@ public sealed class Sequence : TweenBase
             float start = step.StartInParent;
             if (start > to) break;
             if (start + step.FullDuration < from) continue;
-            if (!step.Seek(to - start, forward: true, increments)) return false;
+            if (!step.Seek(to - start, forward: true, continueFromCurrent)) return false;
         }
         return true;
     }
 
-    private bool PlayBackward(float from, float to, int increments)
+    private bool PlayBackward(float from, float to)
     {
         for (int i = _steps.Count - 1; i >= 0; i--)
         {
             TweenBase step = _steps[i];
             float start = step.StartInParent;
             if (start > from || start + step.FullDuration < to) continue;
-            if (!step.Seek(to - start, forward: false, increments)) return false;
+            if (!step.Seek(to - start, forward: false, continueFromCurrent: false)) return false;
         }
         return true;
     }
@@ -150,7 +151,7 @@ public sealed class Sequence : TweenBase
         for (int i = _steps.Count - 1; i >= 0; i--)
         {
             TweenBase step = _steps[i];
-            if (step.HasBegun) step.Seek(-1f, forward: false, _increments);
+            if (step.HasBegun) step.Seek(-1f, forward: false, continueFromCurrent: false);
         }
     }
 
@@ -169,13 +170,13 @@ public sealed class Sequence : TweenBase
             tween.Kill();
             return this;
         }
-        tween.Parent = this;
         Add(time, tween);
         return this;
     }
 
     private void Add(float time, TweenBase step)
     {
+        step.Parent = this;
         step.StartInParent = time;
         int index = _steps.Count;
         while (index > 0 && _steps[index - 1].StartInParent > time) index--;

@@ -13,8 +13,6 @@ internal sealed class TransformTweener : Tweener
     private readonly TransformProperty _property;
     private readonly TweenAxes _axes;
     private readonly Vector3 _to;
-    private Vector3 _start;
-    private Vector3 _change;
 
     public TransformTweener(TweenManager manager, Transform transform, TransformProperty property, TweenAxes axes, Vector3 to, float duration)
         : base(manager, duration, transform)
@@ -25,33 +23,18 @@ internal sealed class TransformTweener : Tweener
         _to = to;
     }
 
-    private protected override void CaptureStart()
-    {
-        _start = Read();
-        _change = Pick(_to, _start) - _start;
-    }
+    private protected override Vector3 ChangeFrom(Vector3 start) => Pick(_to, start) - start;
 
-    private protected override void Apply(float eased, int increments)
-    {
-        Vector3 value = _start + _change * (eased + increments);
-        Write(_axes == TweenAxes.All ? value : Pick(value, Read()));
-    }
-
-    /// <summary>The tweened axes from <paramref name="tweened"/>, the others from <paramref name="other"/>.</summary>
-    private Vector3 Pick(Vector3 tweened, Vector3 other) => new(
-        (_axes & TweenAxes.X) != 0 ? tweened.X : other.X,
-        (_axes & TweenAxes.Y) != 0 ? tweened.Y : other.Y,
-        (_axes & TweenAxes.Z) != 0 ? tweened.Z : other.Z);
-
-    private Vector3 Read() => _property switch
+    private protected override Vector3 ReadValue() => _property switch
     {
         TransformProperty.Position => _transform.Position,
         TransformProperty.LocalPosition => _transform.LocalPosition,
         _ => _transform.LocalScale,
     };
 
-    private void Write(Vector3 value)
+    private protected override void WriteValue(Vector3 value)
     {
+        if (_axes != TweenAxes.All) value = Pick(value, ReadValue());
         switch (_property)
         {
             case TransformProperty.Position:
@@ -65,4 +48,10 @@ internal sealed class TransformTweener : Tweener
                 break;
         }
     }
+
+    /// <summary>The tweened axes from <paramref name="tweened"/>, the others from <paramref name="other"/>.</summary>
+    private Vector3 Pick(Vector3 tweened, Vector3 other) => new(
+        (_axes & TweenAxes.X) != 0 ? tweened.X : other.X,
+        (_axes & TweenAxes.Y) != 0 ? tweened.Y : other.Y,
+        (_axes & TweenAxes.Z) != 0 ? tweened.Z : other.Z);
 }

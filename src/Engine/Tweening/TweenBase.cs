@@ -13,12 +13,14 @@ public abstract class TweenBase
     private Action? _onComplete;
     private Action? _onKillOrDrop;
     private TweenState _state;
-    private float _elapsed;
+    // Double, so endless loops keep frame accuracy after hours of play.
+    private double _elapsed;
 
     // Progress within the current run (a run is one pass of the parent's cycle, or the whole life of a root).
     private bool _begun;
+    private bool _continuing;
     private bool _completed;
-    private float _position;
+    private double _position;
     private int _cycle;
 
     private protected TweenBase(TweenManager manager, Ease ease)
@@ -104,7 +106,7 @@ public abstract class TweenBase
         else if (!playing && _state == TweenState.Playing) _state = TweenState.Paused;
     }
 
-    internal void SetLoops(int loops, LoopType loopType)
+    internal void ChangeLoops(int loops, LoopType loopType)
     {
         if (loops == 0 || loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops must be at least 1, or -1 for ever");
         if (Parent != null) throw new InvalidOperationException("A tween inside a sequence cannot change its loops; set them before adding it");
@@ -130,32 +132,34 @@ public abstract class TweenBase
     internal void AdvanceRoot(float deltaTime)
     {
         _elapsed += deltaTime;
-        Seek(_elapsed, forward: true, increments: 0);
+        Seek(_elapsed, forward: true, continueFromCurrent: false);
     }
 
     /// <summary>
     /// Moves this tween to <paramref name="time"/> on its own timeline (below 0: before its start) and
     /// fires what it passes. <paramref name="forward"/> tells from which end a tween not yet begun in this
-    /// run is entered. False when a callback killed the root, so the caller stops at once.
+    /// run is entered; <paramref name="continueFromCurrent"/> that the run is an incremental cycle of a
+    /// sequence around it, so it starts from the values as they are. False when a callback killed the
+    /// root, so the caller stops at once.
     /// </summary>
-    internal bool Seek(float time, bool forward, int increments)
+    internal bool Seek(double time, bool forward, bool continueFromCurrent)
     {
-        if (!_begun) Begin(forward);
+        if (!_begun) Begin(forward, continueFromCurrent);
         float duration = Duration;
         Locate(time, duration, out int cycle, out float progress);
         while (_cycle < cycle)
         {
-            if (!RenderCycle(1f, duration, increments)) return false;
+            if (!RenderCycle(1f, duration)) return false;
             _cycle++;
             EnterCycle(fromStart: true, crossing: true);
         }
         while (_cycle > cycle)
         {
-            if (!RenderCycle(0f, 0f, increments)) return false;
+            if (!RenderCycle(0f, 0f)) return false;
             _cycle--;
             EnterCycle(fromStart: false, crossing: true);
         }
-        if (!RenderCycle(progress, time, increments)) return false;
+        if (!RenderCycle(progress, time)) return false;
 
         // Read again: a callback may have extended a sequence.
         float full = FullDuration;
@@ -171,20 +175,27 @@ public abstract class TweenBase
     /// <summary>Forgets this run's progress, so the next seek begins it again (captured start values stay).</summary>
     internal void ResetRun() => _begun = false;
 
+    /// <summary>Whether the steps of this tween's current cycle start from the values as they are (incremental cycles).</summary>
+    private protected bool StepsContinueFromCurrent => _continuing || (LoopType == LoopType.Incremental && _cycle > 0);
+
     /// <summary>Called each time a run begins, before anything renders.</summary>
-    private protected virtual void OnBegin() { }
+    private protected virtual void OnBegin(bool continueFromCurrent) { }
 
     /// <summary>Called when a cycle is entered; <paramref name="atZero"/> when its timeline starts from 0.</summary>
     private protected virtual void OnEnterCycle(bool atZero, bool rewind) { }
 
-    /// <summary>Shows the cycle at eased progress <paramref name="eased"/> (<paramref name="time"/>: raw time, for endless timelines).</summary>
-    internal abstract bool Render(float eased, float time, int increments);
+    /// <summary>
+    /// Shows the cycle at eased progress <paramref name="eased"/> (<paramref name="time"/>: raw time, for
+    /// endless timelines; <paramref name="increments"/>: cycles completed of the tween's own incremental loops).
+    /// </summary>
+    internal abstract bool Render(float eased, double time, int increments);
 
-    private void Begin(bool forward)
+    private void Begin(bool forward, bool continueFromCurrent)
     {
         _begun = true;
+        _continuing = forward && continueFromCurrent;
         _completed = false;
-        OnBegin();
+        OnBegin(_continuing);
         bool finite = !float.IsPositiveInfinity(FullDuration);
         if (forward || !finite)
         {
@@ -210,7 +221,7 @@ public abstract class TweenBase
         }
     }
 
-    private void Locate(float time, float duration, out int cycle, out float progress)
+    private void Locate(double time, float duration, out int cycle, out float progress)
     {
         if (time < 0f || float.IsPositiveInfinity(duration))
         {
@@ -229,9 +240,9 @@ public abstract class TweenBase
         }
         else
         {
-            float q = time / duration;
+            double q = time / duration;
             cycle = q >= int.MaxValue ? int.MaxValue : (int)q;
-            progress = q - cycle;
+            progress = (float)(q - cycle);
         }
     }
 
@@ -243,10 +254,9 @@ public abstract class TweenBase
         OnEnterCycle(atZero: fromStart != reversed, rewind: crossing && fromStart && LoopType == LoopType.Restart);
     }
 
-    private bool RenderCycle(float progress, float time, int increments)
+    private bool RenderCycle(float progress, double time)
     {
         float q = IsReversed(_cycle) ? 1f - progress : progress;
-        int total = LoopType == LoopType.Incremental ? increments + _cycle : increments;
-        return Render(Ease.Evaluate(q), time, total);
+        return Render(Ease.Evaluate(q), time, LoopType == LoopType.Incremental ? _cycle : 0);
     }
 }

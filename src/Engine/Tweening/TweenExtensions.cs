@@ -14,7 +14,7 @@ public static class TweenExtensions
     /// <summary>Plays <paramref name="loops"/> cycles (-1: for ever).</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : TweenBase
     {
-        tween.SetLoops(loops, loopType);
+        tween.ChangeLoops(loops, loopType);
         return tween;
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Tweening;
 using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.Core;
@@ -84,10 +86,14 @@ public class FrameDriverTests
     }
 
     [Fact]
-    public void SteadyFrames_WithManyComponents_AllocateNothing()
+    public void SteadyFrames_WithManyComponentsAndTweens_AllocateNothing()
     {
         using var world = new TestWorld();
-        for (int i = 0; i < 1000; i++) world.Create<Spinner>("s" + i);
+        for (int i = 0; i < 1000; i++)
+        {
+            Spinner s = world.Create<Spinner>("s" + i);
+            if (i < 200) s.Transform.TweenLocalMove(new Vector3(0, 5, 0), 2f).SetLoops(-1, LoopType.Yoyo);
+        }
         world.RunFrames(10);
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.RunFrames(100);
