@@ -1,0 +1,10 @@
+namespace Vellmark.Engine.Desktop.Tests;
+
+/// <summary>A test that opens a window: skipped, with the reason, when no display is available.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (!DisplayCheck.IsAvailable()) Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset); run under xvfb-run to include window tests";
+    }
+}
