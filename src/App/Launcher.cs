@@ -1,5 +1,6 @@
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Desktop;
 using Vellmark.Engine.Hosting;
 
 namespace Vellmark.App;
@@ -23,8 +24,7 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             StatsPath = options.StatsPath,
         };
-        IHost host = new HeadlessHost();
-        if (!options.Headless) Log.Warning("No window backend in this build; running headless");
+        IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
         int code = host.Run(scene, hostOptions);
         Log.Info("Vellmark stopped ({0})", code);
         Log.SetFile(null);

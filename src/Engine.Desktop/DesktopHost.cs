@@ -14,7 +14,7 @@ namespace Vellmark.Engine.Desktop;
 /// <summary>
 /// Runs a scene in a resizable window: real frame times paced to the scene's target frame rate, the
 /// picture letterboxed to the design's shape (the scene's screen is that letterboxed area), mouse and
-/// keyboard input, the sound device, window focus as the focus calls and closing the window as the
+/// keyboard input (unless the scene already has an input source), the sound device, window focus as the focus calls and closing the window as the
 /// quit path. Without a display it says so and returns <see cref="NoDisplayExitCode"/>.
 /// </summary>
 public sealed class DesktopHost : IHost
@@ -49,13 +49,14 @@ public sealed class DesktopHost : IHost
             Log.Error(DisplayCheck.MissingMessage);
             return NoDisplayExitCode;
         }
-        if (!DesktopWindow.Open(_settings)) return NoDisplayExitCode;
+        if (!DesktopWindow.Open(_settings, _environment("DISPLAY"))) return NoDisplayExitCode;
         Scene.Active = scene;
         int code;
         try
         {
             AudioSystem.Install(scene, _settings.Audio ? RaylibAudioBackend.Open() : new SilentAudioBackend());
-            InputState.For(scene).Source = _input;
+            // A scripted replay set up before the run keeps its script.
+            InputState.For(scene).Source ??= _input;
             using var renderer = new FrameRenderer();
             code = RunFrames(scene, options, renderer);
         }

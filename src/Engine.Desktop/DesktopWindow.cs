@@ -6,9 +6,14 @@ namespace Vellmark.Engine.Desktop;
 /// <summary>Opens and closes raylib's one window.</summary>
 internal static class DesktopWindow
 {
-    /// <summary>False, with an error log, when the window cannot be opened.</summary>
-    public static bool Open(DesktopSettings settings)
+    /// <summary>False, with an error log, when the window cannot be opened on the named X display.</summary>
+    public static bool Open(DesktopSettings settings, string? displayName)
     {
+        if (!DisplayCheck.CanConnect(displayName))
+        {
+            Log.Error(DisplayCheck.UnreachableMessage);
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (settings.VSync) flags |= ConfigFlags.VSyncHint;
@@ -16,7 +21,7 @@ internal static class DesktopWindow
         Raylib.InitWindow(Math.Max(1, settings.Width), Math.Max(1, settings.Height), settings.Title);
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("The window cannot be opened. {0}", DisplayCheck.MissingMessage);
+            Log.Error("The window cannot be opened; run with --headless");
             return false;
         }
         // Escape is the back button, for the game to handle; only closing the window quits.

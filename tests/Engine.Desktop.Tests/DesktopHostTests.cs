@@ -40,6 +40,19 @@ public class DesktopHostTests
         Assert.Equal(0, probe.Updates);
     }
 
+    [Fact]
+    public void Run_WithADisplayThatDoesNotAnswer_ReturnsTwo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var log = new LogCapture();
+        var scene = new Scene("DeadDisplay");
+
+        int code = new DesktopHost(Quiet, name => name == "DISPLAY" ? "127.0.0.1:97" : null).Run(scene, new HostOptions { Frames = 3 });
+
+        Assert.Equal(DesktopHost.NoDisplayExitCode, code);
+        Assert.True(log.Has(LogLevel.Error, "--headless"));
+    }
+
     [DisplayFact]
     public void Run_ForFrames_EndsThroughTheQuitPath()
     {
