@@ -46,6 +46,9 @@ internal sealed unsafe class WorldPass : IDisposable
             if (r is MeshRenderer m && !(m.SharedMaterial?.IsTransparent ?? false)) DrawMesh(m);
             else AddBlended(r, view);
         }
+        // Shadows and blended renderers test depth but leave it alone, so they never hide each other wrongly.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         DrawShadows(renderers, view, light);
         Array.Sort(_blended, 0, _blendedCount);
         for (int i = 0; i < _blendedCount; i++) DrawBlended(_blended[i].Renderer, view);
@@ -109,11 +112,11 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private void DrawBlended(Renderer r, in WorldView view)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
         switch (r)
         {
             case MeshRenderer m:
+                // A mesh draws at once, so the quads batched before it go first.
+                Rlgl.DrawRenderBatchActive();
                 DrawMesh(m);
                 break;
             case SpriteRenderer s:
@@ -126,15 +129,11 @@ internal sealed unsafe class WorldPass : IDisposable
                 DrawParticles(p, view);
                 break;
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
     }
 
     private void DrawShadows(IReadOnlyList<Renderer> renderers, in WorldView view, Light? light)
     {
         if (light == null || light.ShadowStrength <= 0) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
         uint blob = _gpu.Texture(_blob).Id;
         float plane = light.ShadowPlaneY;
         for (int i = 0; i < renderers.Count; i++)
@@ -152,8 +151,6 @@ internal sealed unsafe class WorldPass : IDisposable
             var c = new Vector3(centre.X, plane + ShadowLift, centre.Z);
             QuadBatch.Quad(blob, new Color(0, 0, 0, alpha).ToRaylib(), c - ax + az, c + ax + az, c + ax - az, c - ax - az);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
     }
 
     private void DrawSprite(SpriteRenderer s)
