@@ -1,4 +1,4 @@
-using Vellmark.Game.Core;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Game.Tests.Core;
 
@@ -8,9 +8,5 @@ public sealed class GameSingletons
 {
     public const string Name = "Game singletons";
 
-    public static void Reset()
-    {
-        FrameUpdateManager.ResetForTests();
-        Vellmark.Game.Play.GameMetaLoader.ResetForTests();
-    }
+    public static void Reset() => GameReset.All();
 }

@@ -48,4 +48,7 @@ public sealed class GameConfig : Behaviour
     public float realCarRadius = 0.56f;
     public float flyForce = 300_000f;
     public float rushCarSpeed = 5f;
+
+    /// <summary>The pool the hero number is drawn against; set when the game is built, not a tuning value.</summary>
+    public List<CarNumberInfo>? randomCarPool { get; set; }
 }
