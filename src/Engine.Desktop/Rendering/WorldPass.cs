@@ -7,6 +7,7 @@ using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
 using Material = Vellmark.Engine.Rendering.Material;
 using Mesh = Vellmark.Engine.Assets.Mesh;
+using Shader = Raylib_cs.Shader;
 using Texture2D = Vellmark.Engine.Assets.Texture2D;
 
 namespace Vellmark.Engine.Desktop.Rendering;

@@ -148,7 +148,7 @@ public class QueryTests
     {
         using var s = new PhysicsScene();
         s.Ground();
-        var mesh = new Assets.Mesh { Vertices = [new Vector3(-1, 0, -1), new Vector3(1, 2, 1)] };
+        var mesh = new Vellmark.Engine.Assets.Mesh { Vertices = [new Vector3(-1, 0, -1), new Vector3(1, 2, 1)] };
         mesh.MarkChanged();
         var prop = s.World.Create("prop");
         prop.Transform.Position = new Vector3(0, 3, 0);
