@@ -18,7 +18,11 @@ public static class Launcher
 
         var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
-        MainScene.Build(scene);
+        if (MainScene.Load(scene, folders) == null)
+        {
+            Log.SetFile(null);
+            return 1;
+        }
 
         var hostOptions = new HostOptions
         {
