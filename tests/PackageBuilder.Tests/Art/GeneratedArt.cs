@@ -17,9 +17,3 @@ public sealed class GeneratedArt
 
     public T Get<T>(string path) where T : Vellmark.Engine.Assets.Asset => Assert.IsType<T>(ByPath[path]);
 }
-
-[CollectionDefinition(Name)]
-public sealed class GeneratedArtCollection : ICollectionFixture<GeneratedArt>
-{
-    public const string Name = "generated art";
-}

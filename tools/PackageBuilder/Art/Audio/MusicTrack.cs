@@ -101,7 +101,7 @@ internal static class MusicTrack
             t.Tone(at, Bar, x => f * (1 + 0.003f * MathF.Sin(x * 9)), Wave.Triangle, x => Gate(x, 0.25f, Bar, 0.3f), 0.05f);
             for (int e = 1; e < 8; e += 2)
             {
-                t.Tone(at + e * Eighth, 0.12f, f, Wave.Pulse, x => Strike(x, 0.003f, 24), 0.05f);
+                t.Tone(at + e * Eighth, 0.12f, f, Wave.Pulse, x => Strike(x, 0.003f, 24), 0.035f);
                 t.Tone(at + e * Eighth, 0.14f, f * 2, Wave.Triangle, x => Strike(x, 0.003f, 20), 0.04f);
             }
         }
@@ -117,7 +117,7 @@ internal static class MusicTrack
             if (note > 0)
             {
                 float f = Midi(note), l = len * 0.92f;
-                t.Tone(s, l, x => f * (1 + 0.006f * MathF.Sin(x * 34) * MathF.Min(1, x * 4)), Wave.Pulse, x => Gate(x, 0.008f, l, 0.05f) * (0.8f + 0.2f * MathF.Exp(-x * 6)), bright ? 0.13f : 0.11f);
+                t.Tone(s, l, x => f * (1 + 0.006f * MathF.Sin(x * 34) * MathF.Min(1, x * 4)), Wave.Pulse, x => Gate(x, 0.008f, l, 0.05f) * (0.8f + 0.2f * MathF.Exp(-x * 6)), bright ? 0.1f : 0.085f);
                 t.Tone(s, l, f, Wave.Triangle, x => Gate(x, 0.008f, l, 0.05f), 0.16f);
                 if (bright) t.Bell(s, 0.4f, f * 2, 0.04f);
             }
