@@ -1,6 +1,8 @@
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Desktop;
 using Vellmark.Engine.Hosting;
+using Vellmark.Game.Core;
 
 namespace Vellmark.App;
 
@@ -14,8 +16,13 @@ public static class Launcher
         Log.SetFile(Path.Combine(folders.PersistentDataPath, "vellmark.log"));
         Log.Info("Vellmark starting; data in {0}", folders.PersistentDataPath);
 
-        var scene = new Scene("Main", seed: options.Seed);
+        var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
+        if (MainScene.Load(scene, folders) == null)
+        {
+            Log.SetFile(null);
+            return 1;
+        }
 
         var hostOptions = new HostOptions
         {
@@ -23,8 +30,7 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             StatsPath = options.StatsPath,
         };
-        IHost host = new HeadlessHost();
-        if (!options.Headless) Log.Warning("No window backend in this build; running headless");
+        IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
         int code = host.Run(scene, hostOptions);
         Log.Info("Vellmark stopped ({0})", code);
         Log.SetFile(null);

@@ -1,3 +1,4 @@
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Interop;
 
 namespace Vellmark.Engine.Core;
@@ -51,6 +52,9 @@ public sealed class Scene
     public LayerTable Layers { get; } = new();
 
     public ScreenInfo Screen { get; } = new();
+
+    /// <summary>The app package this run reads its files from; set by the app or the test harness.</summary>
+    public PackageReader? Package { get; set; }
 
     public GameRandom Random { get; }
 

@@ -8,7 +8,8 @@ namespace Vellmark.Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Hook for tests: runs after the temporary file is flushed and before the rename.</summary>
+    /// <summary>Hook for tests: runs after the temporary file is flushed and before the rename (per thread, so parallel tests stay apart).</summary>
+    [ThreadStatic]
     internal static Action<string>? BeforeRename;
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> data)

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Vellmark.Engine.Audio;
+using Vellmark.Engine.Core;
+using Vellmark.Engine.Desktop.Audio;
+using Vellmark.Engine.Desktop.Input;
+using Vellmark.Engine.Desktop.Rendering;
+using Vellmark.Engine.Hosting;
+using Vellmark.Engine.Input;
+using Vellmark.Engine.UI;
+using Vellmark.Engine.UI.Drawing;
+
+namespace Vellmark.Engine.Desktop;
+
+/// <summary>
+/// Runs a scene in a resizable window: real frame times paced to the scene's target frame rate, the
+/// picture letterboxed to the design's shape (the scene's screen is that letterboxed area), mouse and
+/// keyboard input (unless the scene already has an input source), the sound device, window focus as the focus calls and closing the window as the
+/// quit path. Without a display it says so and returns <see cref="NoDisplayExitCode"/>.
+/// </summary>
+public sealed class DesktopHost : IHost
+{
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>The longest frame time handed to the scene, so a stalled window does not jump the game ahead.</summary>
+    public const float MaxFrameTime = 0.25f;
+
+    private readonly DesktopSettings _settings;
+    private readonly Func<string, string?> _environment;
+    private readonly UIDrawList _interface = new();
+    private readonly RaylibInputSource _input = new();
+
+    public DesktopHost(DesktopSettings? settings = null)
+        : this(settings, Environment.GetEnvironmentVariable)
+    {
+    }
+
+    internal DesktopHost(DesktopSettings? settings, Func<string, string?> environment)
+    {
+        _settings = settings ?? new DesktopSettings();
+        _environment = environment;
+    }
+
+    public int Run(Scene scene, HostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayCheck.IsAvailable(_environment))
+        {
+            Log.Error(DisplayCheck.MissingMessage);
+            return NoDisplayExitCode;
+        }
+        if (!DesktopWindow.Open(_settings, _environment("DISPLAY"))) return NoDisplayExitCode;
+        Scene.Active = scene;
+        int code;
+        try
+        {
+            AudioSystem.Install(scene, _settings.Audio ? RaylibAudioBackend.Open() : new SilentAudioBackend());
+            // A scripted replay set up before the run keeps its script.
+            InputState.For(scene).Source ??= _input;
+            using var renderer = new FrameRenderer();
+            code = RunFrames(scene, options, renderer);
+        }
+        finally
+        {
+            if (InputState.For(scene).Source == _input) InputState.For(scene).Source = null;
+            AudioSystem.Install(scene, new SilentAudioBackend());
+            DesktopWindow.Close();
+        }
+        return code;
+    }
+
+    private int RunFrames(Scene scene, HostOptions options, FrameRenderer renderer)
+    {
+        FrameStats? stats = options.StatsPath != null ? new FrameStats() : null;
+        bool focused = Raylib.IsWindowFocused();
+        long last = Stopwatch.GetTimestamp();
+        int frame = 0;
+        Letterbox box = CurrentLetterbox();
+        while (!scene.QuitRequested && !Raylib.WindowShouldClose() && (options.Frames == null || frame < options.Frames))
+        {
+            long start = Stopwatch.GetTimestamp();
+            float dt = Math.Clamp((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, 0f, MaxFrameTime);
+            last = start;
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                scene.SendApplicationFocus(focused);
+            }
+            box = CurrentLetterbox();
+            scene.Screen.SetSize(box.Width, box.Height);
+            _input.Offset = new System.Numerics.Vector2(box.X, box.Y);
+
+            stats?.BeginFrame();
+            scene.Driver.RunFrame(dt);
+            UIRoot.BuildDrawList(scene, _interface);
+            Raylib.BeginDrawing();
+            renderer.Render(scene, box, _interface);
+            Raylib.EndDrawing();
+            stats?.EndFrame();
+            frame++;
+            Pace(start, scene.Clock.TargetFrameRate);
+        }
+        int code = 0;
+        if (options.ScreenshotPath != null)
+        {
+            // The scene has not moved since the last frame, so drawing it again shows that frame.
+            Raylib.BeginDrawing();
+            renderer.Render(scene, box, _interface);
+            if (!Screenshot.Save(options.ScreenshotPath)) code = 1;
+            Raylib.EndDrawing();
+        }
+        HeadlessHost.Quit(scene);
+        stats?.Write(options.StatsPath!, scene);
+        return code;
+    }
+
+    private Letterbox CurrentLetterbox() =>
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _settings.DesignWidth, _settings.DesignHeight);
+
+    private static void Pace(long frameStart, int targetFrameRate)
+    {
+        if (targetFrameRate <= 0) return;
+        double left = 1.0 / targetFrameRate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
+    }
+}

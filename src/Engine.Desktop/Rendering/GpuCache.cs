@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using Vellmark.Engine.Core;
+using Mesh = Vellmark.Engine.Assets.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+using RlTexture = Raylib_cs.Texture2D;
+using Texture2D = Vellmark.Engine.Assets.Texture2D;
+
+namespace Vellmark.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Uploads textures and meshes to the window's GPU on first use and again when their version changes;
+/// frees them all when the window closes.
+/// </summary>
+internal sealed unsafe class GpuCache : IDisposable
+{
+    private static int _lastGeneration;
+
+    private readonly int _generation = Interlocked.Increment(ref _lastGeneration);
+    private readonly List<GpuHandle<RlTexture>> _textures = [];
+    private readonly List<GpuHandle<RlMesh>> _meshes = [];
+    private readonly HashSet<Mesh> _refused = [];
+
+    public GpuCache()
+    {
+        White = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Raylib's 1×1 white texture, for untextured drawing.</summary>
+    public RlTexture White { get; }
+
+    public RlTexture Texture(Texture2D? texture)
+    {
+        if (texture == null) return White;
+        if (texture.BackendData is GpuHandle<RlTexture> h && h.Generation == _generation)
+        {
+            if (h.Version != texture.Version)
+            {
+                fixed (byte* p = texture.Rgba) Rlgl.UpdateTexture(h.Handle.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                h.Version = texture.Version;
+            }
+            return h.Handle;
+        }
+        RlTexture handle;
+        fixed (byte* p = texture.Rgba)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            handle = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
+        var created = new GpuHandle<RlTexture> { Handle = handle, Version = texture.Version, Generation = _generation };
+        texture.BackendData = created;
+        _textures.Add(created);
+        return handle;
+    }
+
+    /// <summary>The uploaded mesh, or null for an empty mesh or one that cannot be drawn (logged once).</summary>
+    public GpuHandle<RlMesh>? Mesh(Mesh mesh)
+    {
+        if (mesh.BackendData is GpuHandle<RlMesh> h && h.Generation == _generation && h.Version == mesh.Version) return h;
+        if (mesh.Vertices.Length == 0 || _refused.Contains(mesh)) return null;
+        if (mesh.BackendData is GpuHandle<RlMesh> old && old.Generation == _generation)
+        {
+            Raylib.UnloadMesh(old.Handle);
+            _meshes.Remove(old);
+        }
+        if (!MeshUpload.TryBuild(mesh, out RlMesh built, out string? problem))
+        {
+            _refused.Add(mesh);
+            Log.Error("Mesh {0} cannot be drawn: {1}", mesh.Name, problem);
+            return null;
+        }
+        Raylib.UploadMesh(ref built, false);
+        var created = new GpuHandle<RlMesh> { Handle = built, Version = mesh.Version, Generation = _generation };
+        mesh.BackendData = created;
+        _meshes.Add(created);
+        return created;
+    }
+
+    public void Dispose()
+    {
+        foreach (GpuHandle<RlTexture> t in _textures) Raylib.UnloadTexture(t.Handle);
+        foreach (GpuHandle<RlMesh> m in _meshes) Raylib.UnloadMesh(m.Handle);
+        _textures.Clear();
+        _meshes.Clear();
+    }
+}

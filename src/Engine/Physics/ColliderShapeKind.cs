@@ -1,0 +1,8 @@
+namespace Vellmark.Engine.Physics;
+
+internal enum ColliderShapeKind
+{
+    None,
+    Box,
+    Sphere,
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vellmark.Engine.Core;
+
+namespace Vellmark.Engine.Physics;
+
+/// <summary>
+/// A collision as one of its two bodies sees it: the other body, and this step's contacts (none on
+/// exit). One instance per body and pair is reused every step, so keep what you need, not the object.
+/// </summary>
+public sealed class Collision
+{
+    private ContactPoint[] _contacts = new ContactPoint[4];
+
+    internal Collision()
+    {
+    }
+
+    /// <summary>The other body's object (its rigidbody's object, or the static collider's).</summary>
+    public GameObject GameObject => Other.Root.GameObject;
+
+    public Transform Transform => Other.Root;
+
+    /// <summary>The other body's rigidbody; null when it is a static collider.</summary>
+    public Rigidbody? Rigidbody => Other.Component;
+
+    /// <summary>The other body's collider in the first contact, or its first collider when there is no contact.</summary>
+    public Collider? Collider => ContactCount > 0 ? _contacts[0].OtherCollider : Other.Colliders.Count > 0 ? Other.Colliders[0] : null;
+
+    /// <summary>This body's velocity minus the other's, after the step.</summary>
+    public Vector3 RelativeVelocity { get; internal set; }
+
+    public int ContactCount { get; private set; }
+
+    public ReadOnlySpan<ContactPoint> Contacts => _contacts.AsSpan(0, ContactCount);
+
+    internal PhysicsBody Other { get; set; } = null!;
+
+    public ContactPoint GetContact(int index)
+    {
+        if ((uint)index >= (uint)ContactCount) throw new ArgumentOutOfRangeException(nameof(index), index, $"The collision has {ContactCount} contacts.");
+        return _contacts[index];
+    }
+
+    internal void ClearContacts() => ContactCount = 0;
+
+    internal void AddContact(in ContactPoint contact)
+    {
+        if (ContactCount == _contacts.Length) Array.Resize(ref _contacts, _contacts.Length * 2);
+        _contacts[ContactCount++] = contact;
+    }
+}

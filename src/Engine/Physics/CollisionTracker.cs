@@ -1,0 +1,108 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Vellmark.Engine.Physics;
+
+/// <summary>
+/// Turns Jitter's contacts (one per pair of shapes) into collisions per pair of bodies, and sends
+/// enter, stay and exit to the objects of both bodies after the step. Contact points are read only
+/// for pairs that someone listens to in this step.
+/// </summary>
+internal sealed class CollisionTracker(PhysicsEvents events)
+{
+    private readonly PairSet<BodyPair> _pairs = new();
+
+    public void Gather(List<PhysicsBody> bodies, int step)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            PhysicsBody body = bodies[i];
+            if (body.IsStatic) continue;
+            JBody jitter = body.Jitter;
+            foreach (Arbiter arbiter in jitter.Contacts)
+            {
+                // Each contact is seen from both bodies: take it from its first body, or from the second when the first is static.
+                if (arbiter.Body1 != jitter && arbiter.Body1.MotionType != MotionType.Static) continue;
+                Touch(arbiter, step);
+            }
+        }
+    }
+
+    public void Dispatch(int step)
+    {
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            BodyPair pair = _pairs[i];
+            ContactPhase phase = pair.PhaseAt(step);
+            if (phase == ContactPhase.Exit)
+            {
+                pair.ViewOfA.ClearContacts();
+                pair.ViewOfB.ClearContacts();
+            }
+            events.SendCollision(pair.A.Root.GameObject, phase, pair.ViewOfA);
+            events.SendCollision(pair.B.Root.GameObject, phase, pair.ViewOfB);
+        }
+        _pairs.RemoveStale(step);
+    }
+
+    private void Touch(Arbiter arbiter, int step)
+    {
+        var body1 = (PhysicsBody)arbiter.Body1.Tag!;
+        var body2 = (PhysicsBody)arbiter.Body2.Tag!;
+        BodyPair pair = _pairs.Touch(PairSet<BodyPair>.KeyOf(body1.Id, body2.Id), step, out bool firstThisStep);
+        if (firstThisStep)
+        {
+            // A body that left and came back within a step is a new object with the same id.
+            (pair.A, pair.B) = body1.Id < body2.Id ? (body1, body2) : (body2, body1);
+            pair.ViewOfA.Other = pair.B;
+            pair.ViewOfB.Other = pair.A;
+            pair.ViewOfA.ClearContacts();
+            pair.ViewOfB.ClearContacts();
+            Vector3 relative = pair.A.Velocity - pair.B.Velocity;
+            pair.ViewOfA.RelativeVelocity = relative;
+            pair.ViewOfB.RelativeVelocity = -relative;
+            ContactPhase phase = pair.FirstStep == step ? ContactPhase.Enter : ContactPhase.Stay;
+            pair.WantsContacts = PhysicsEvents.HasCollisionHandler(pair.A.Root.GameObject, phase)
+                || PhysicsEvents.HasCollisionHandler(pair.B.Root.GameObject, phase);
+        }
+        if (pair.WantsContacts) AddContacts(pair, arbiter, body1, body2);
+    }
+
+    private static void AddContacts(BodyPair pair, Arbiter arbiter, PhysicsBody body1, PhysicsBody body2)
+    {
+        ref ContactData data = ref arbiter.Handle.Data;
+        Collider? collider1 = body1.ColliderOf(data.Key.Key1);
+        Collider? collider2 = body2.ColliderOf(data.Key.Key2);
+        if (collider1 == null || collider2 == null) return;
+        Collision view1 = pair.ViewOf(body1);
+        Collision view2 = pair.ViewOf(body2);
+        JVector position1 = arbiter.Body1.Position;
+        JVector position2 = arbiter.Body2.Position;
+        for (int i = 0; i < 4; i++)
+        {
+            if ((data.UsageMask & (1u << i)) == 0) continue;
+            ref ContactData.Contact contact = ref ContactAt(ref data, i);
+            Vector3 point1 = (position1 + contact.RelativePosition1).ToNumerics();
+            Vector3 point2 = (position2 + contact.RelativePosition2).ToNumerics();
+            // Jitter's normal pushes the second body along it and the first against it.
+            Vector3 normal = contact.Normal.ToNumerics();
+            float separation = -Vector3.Dot(point1 - point2, normal);
+            Vector3 point = (point1 + point2) * 0.5f;
+            view1.AddContact(new ContactPoint(point, -normal, separation, collider1, collider2));
+            view2.AddContact(new ContactPoint(point, normal, separation, collider2, collider1));
+        }
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Vellmark.Engine.Physics;
+
+/// <summary>
+/// Jitter's broad-phase hook, called for every pair of shapes whose boxes overlap, each step: drops
+/// pairs of layers that do not touch, and takes pairs with a trigger out of the collision solver,
+/// recording them when the shapes really overlap.
+/// </summary>
+internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter
+{
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not IColliderShape ownerA || proxyB is not IColliderShape ownerB) return true;
+        Collider a = ownerA.Collider;
+        Collider b = ownerB.Collider;
+        if (!world.Matrix.CollidesFast(a.AppliedLayer, b.AppliedLayer)) return false;
+        if (!a.AppliedTrigger && !b.AppliedTrigger) return true;
+        PhysicsBody bodyA = a.Body!;
+        PhysicsBody bodyB = b.Body!;
+        // Two static colliders never report, as a trigger needs a rigidbody on one side.
+        if (bodyA.IsStatic && bodyB.IsStatic) return false;
+        var shapeA = (RigidBodyShape)proxyA;
+        var shapeB = (RigidBodyShape)proxyB;
+        ref RigidBodyData dataA = ref bodyA.Jitter.Data;
+        ref RigidBodyData dataB = ref bodyB.Jitter.Data;
+        if (NarrowPhase.Overlap(shapeA, shapeB, dataA.Orientation, dataB.Orientation, dataA.Position, dataB.Position))
+        {
+            world.Triggers.Touch(a, b, world.StepIndex);
+        }
+        return false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vellmark.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,10 @@
+namespace Vellmark.Engine.Physics;
+
+/// <summary>
+/// A behaviour on a body's object that hears when a collision with another body begins. Called after
+/// the physics step; the <see cref="Collision"/> is reused, so copy what must outlive the call.
+/// </summary>
+public interface ICollisionEnterHandler
+{
+    void OnCollisionEnter(Collision collision);
+}

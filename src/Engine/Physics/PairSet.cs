@@ -1,0 +1,56 @@
+namespace Vellmark.Engine.Physics;
+
+/// <summary>
+/// The pairs in contact, in the order they first met (so events go out in a repeatable order), found
+/// by key, and pooled so steady contact allocates nothing.
+/// </summary>
+internal sealed class PairSet<T> where T : ContactPair, new()
+{
+    private readonly Dictionary<long, T> _byKey = [];
+    private readonly List<T> _pairs = [];
+    private readonly Stack<T> _pool = [];
+
+    public int Count => _pairs.Count;
+
+    public T this[int index] => _pairs[index];
+
+    /// <summary>A key for two ids that does not depend on their order.</summary>
+    public static long KeyOf(int idA, int idB) =>
+        idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
+
+    /// <summary>Marks the pair as seen in <paramref name="step"/>; <paramref name="firstThisStep"/> says whether it was not yet.</summary>
+    public T Touch(long key, int step, out bool firstThisStep)
+    {
+        if (!_byKey.TryGetValue(key, out T? pair))
+        {
+            pair = _pool.Count > 0 ? _pool.Pop() : new T();
+            pair.Key = key;
+            pair.FirstStep = step;
+            pair.LastStep = 0;
+            _byKey.Add(key, pair);
+            _pairs.Add(pair);
+        }
+        firstThisStep = pair.LastStep != step;
+        pair.LastStep = step;
+        return pair;
+    }
+
+    /// <summary>Drops the pairs not seen in <paramref name="step"/>, once their exits have gone out.</summary>
+    public void RemoveStale(int step)
+    {
+        int kept = 0;
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            T pair = _pairs[i];
+            if (pair.LastStep == step)
+            {
+                _pairs[kept++] = pair;
+                continue;
+            }
+            _byKey.Remove(pair.Key);
+            pair.Clear();
+            _pool.Push(pair);
+        }
+        _pairs.RemoveRange(kept, _pairs.Count - kept);
+    }
+}

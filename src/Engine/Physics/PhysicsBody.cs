@@ -1,0 +1,349 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Vellmark.Engine.Core;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Vellmark.Engine.Physics;
+
+/// <summary>
+/// One Jitter body and the colliders that shape it: a rigidbody's (dynamic or kinematic) or a lone
+/// static collider's. The Jitter body sits at the centre of mass; the root object's pivot is offset
+/// from it by <see cref="_centerOfMass"/> in the root's unscaled frame.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    private const float MinExtent = 1e-3f;
+    private const float MinMass = 1e-7f;
+    private const float MaxMass = 1e9f;
+
+    private readonly PhysicsWorld _world;
+    private Vector3 _centerOfMass;
+    private Vector3 _rootScale;
+    private Vector3 _syncedPosition;
+    private Quaternion _syncedRotation;
+    private JSymmetricMatrix _unitInertia = JSymmetricMatrix.Identity;
+    private float _volume = 1f;
+    private float _appliedMass = -1f;
+    private Vector3 _pendingForce;
+    private Vector3 _pendingAcceleration;
+    private bool _reportedBadPose;
+
+    public PhysicsBody(PhysicsWorld world, JBody jitter, Transform root, Rigidbody? component, int id)
+    {
+        _world = world;
+        Jitter = jitter;
+        Root = root;
+        Component = component;
+        Id = id;
+        jitter.Tag = this;
+        if (component == null) jitter.MotionType = MotionType.Static;
+        else ApplySettings();
+        Teleport();
+    }
+
+    public JBody Jitter { get; }
+
+    public Transform Root { get; }
+
+    /// <summary>Null for a static collider's body.</summary>
+    public Rigidbody? Component { get; }
+
+    /// <summary>The instance id of the rigidbody, or of the static collider: stable while the body lives.</summary>
+    public int Id { get; }
+
+    public List<Collider> Colliders { get; } = [];
+
+    public bool IsStatic => Component == null;
+
+    public bool IsKinematic => Component is { IsKinematic: true };
+
+    public bool NeedsRebuild { get; set; }
+
+    public Vector3 Velocity
+    {
+        get => Jitter.Velocity.ToNumerics();
+        set => Jitter.Velocity = value.ToJitter();
+    }
+
+    public Vector3 AngularVelocity
+    {
+        get => Jitter.AngularVelocity.ToNumerics();
+        set => Jitter.AngularVelocity = value.ToJitter();
+    }
+
+    public Vector3 CenterOfMass => Jitter.Position.ToNumerics();
+
+    public Quaternion PivotRotation => Jitter.Orientation.ToNumerics();
+
+    public Vector3 PivotPosition => CenterOfMass - Vector3.Transform(_centerOfMass, PivotRotation);
+
+    public Collider? ColliderOf(ulong shapeId)
+    {
+        foreach (Collider c in Colliders)
+        {
+            if (c.Shape != null && c.Shape.ShapeId == shapeId) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Pushes the rigidbody's fields into Jitter when they differ from what it has.</summary>
+    public void ApplySettings()
+    {
+        Rigidbody? rb = Component;
+        if (rb == null) return;
+        MotionType motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (Jitter.MotionType != motion) Jitter.MotionType = motion;
+        if (Jitter.AffectedByGravity != rb.UseGravity) Jitter.AffectedByGravity = rb.UseGravity;
+        MotionAxes axes = AllowedMotion(rb.Constraints);
+        if (Jitter.AllowedMotion != axes) Jitter.AllowedMotion = axes;
+        float mass = float.IsNaN(rb.Mass) ? 1f : Math.Clamp(rb.Mass, MinMass, MaxMass);
+        if (mass != _appliedMass) ApplyMass(mass);
+    }
+
+    /// <summary>
+    /// Forces and accelerations wait for the next step, which turns them into a change of velocity
+    /// over its time; Jitter's own force would only act a step later.
+    /// </summary>
+    public void AddForce(Vector3 force, ForceMode mode)
+    {
+        if (Jitter.MotionType != MotionType.Dynamic) return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                _pendingForce += force;
+                break;
+            case ForceMode.Acceleration:
+                _pendingAcceleration += force;
+                break;
+            case ForceMode.Impulse:
+                Jitter.Velocity += (force / Jitter.Mass).ToJitter();
+                break;
+            case ForceMode.VelocityChange:
+                Jitter.Velocity += force.ToJitter();
+                break;
+        }
+    }
+
+    /// <summary>Before a step: rebuild stale shapes, apply field changes, follow the root's transform.</summary>
+    public void BeforeStep(float dt)
+    {
+        CheckColliders();
+        if (NeedsRebuild) Rebuild();
+        ApplySettings();
+        Vector3 position = Root.Position;
+        Quaternion rotation = Root.Rotation;
+        if (!IsFinite(position) || !IsFinite(rotation))
+        {
+            // A NaN would spread through every body it touches; keep the body where it was instead.
+            if (!_reportedBadPose) Log.Error("{0} is at a position or rotation that is not a number; its body stays where it was", Root.Name);
+            _reportedBadPose = true;
+            return;
+        }
+        _reportedBadPose = false;
+        if (IsKinematic)
+        {
+            // The transform leads (tweens move it); the body gets the velocity that reaches it this step,
+            // so it pushes what is in the way instead of jumping through it.
+            FollowKinematic(position, rotation, dt);
+        }
+        else if (position != _syncedPosition || rotation != _syncedRotation)
+        {
+            Teleport();
+        }
+        ApplyPendingForces(dt);
+    }
+
+    /// <summary>After a step: a dynamic body moves its root object.</summary>
+    public void AfterStep()
+    {
+        if (Jitter.MotionType != MotionType.Dynamic) return;
+        Quaternion rotation = Quaternion.Normalize(PivotRotation);
+        Root.Rotation = rotation;
+        Root.Position = CenterOfMass - Vector3.Transform(_centerOfMass, rotation);
+        _syncedPosition = Root.Position;
+        _syncedRotation = Root.Rotation;
+    }
+
+    /// <summary>Puts the body where its root object is now, keeping its velocity.</summary>
+    public void Teleport()
+    {
+        _syncedPosition = Root.Position;
+        _syncedRotation = Root.Rotation;
+        Jitter.Orientation = _syncedRotation.ToJitter();
+        Jitter.Position = (_syncedPosition + Vector3.Transform(_centerOfMass, _syncedRotation)).ToJitter();
+    }
+
+    /// <summary>Makes one Jitter shape per collider, placed in the root's frame around the centre of mass.</summary>
+    public void Rebuild()
+    {
+        NeedsRebuild = false;
+        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+        Vector3 rootPosition = Root.Position;
+        Quaternion rootRotation = Root.Rotation;
+        Quaternion toRoot = Quaternion.Inverse(rootRotation);
+        _rootScale = Root.LossyScale;
+
+        Vector3 weighted = Vector3.Zero;
+        float volume = 0f;
+        foreach (Collider c in Colliders)
+        {
+            ShapeDraft draft = Draft(c, rootPosition, toRoot);
+            c.Draft = draft;
+            weighted += draft.Center * draft.Volume;
+            volume += draft.Volume;
+        }
+        _centerOfMass = IsStatic || volume <= 0f ? Vector3.Zero : weighted / volume;
+
+        JSymmetricMatrix inertia = JSymmetricMatrix.Zero;
+        float shapeVolume = 0f;
+        foreach (Collider c in Colliders)
+        {
+            c.Shape = CreateShape(c, c.Draft);
+            if (c.Shape == null) continue;
+            Jitter.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            c.Shape.CalculateMassInertia(out JSymmetricMatrix shapeInertia, out _, out float shapeMass);
+            inertia += shapeInertia;
+            shapeVolume += shapeMass;
+        }
+        _unitInertia = shapeVolume > 0f ? inertia : JSymmetricMatrix.Identity;
+        _volume = shapeVolume > 0f ? shapeVolume : 1f;
+        _appliedMass = -1f;
+        ApplySettings();
+        Teleport();
+    }
+
+    public void Destroy()
+    {
+        foreach (Collider c in Colliders) c.Shape = null;
+        Jitter.World.Remove(Jitter);
+    }
+
+    private void CheckColliders()
+    {
+        if (Root.LossyScale != _rootScale) NeedsRebuild = true;
+        foreach (Collider c in Colliders)
+        {
+            if (c.ReadGeometry() != c.AppliedGeometry) NeedsRebuild = true;
+            if (!c.Placement.Matches(c.Transform, Root))
+            {
+                // Moved, turned or scaled under the root, or reparented: perhaps into another body.
+                NeedsRebuild = true;
+                _world.RecheckBody(c);
+            }
+            int layer = LayerCollisionMatrix.Clamp(c.GameObject.Layer);
+            bool becameTrigger = c.IsTrigger && !c.AppliedTrigger;
+            if (layer != c.AppliedLayer || becameTrigger) _world.DropContacts(this, c);
+            c.AppliedLayer = layer;
+            c.AppliedTrigger = c.IsTrigger;
+        }
+    }
+
+    private void ApplyPendingForces(float dt)
+    {
+        if (_pendingForce == Vector3.Zero && _pendingAcceleration == Vector3.Zero) return;
+        if (Jitter.MotionType == MotionType.Dynamic)
+        {
+            Jitter.Velocity += ((_pendingForce / Jitter.Mass + _pendingAcceleration) * dt).ToJitter();
+        }
+        _pendingForce = Vector3.Zero;
+        _pendingAcceleration = Vector3.Zero;
+    }
+
+    private void ApplyMass(float mass)
+    {
+        _appliedMass = mass;
+        Jitter.SetMassInertia(_unitInertia * (mass / _volume), mass);
+    }
+
+    private void FollowKinematic(Vector3 position, Quaternion rotation, float dt)
+    {
+        if (position == _syncedPosition && rotation == _syncedRotation)
+        {
+            Jitter.Velocity = JVector.Zero;
+            Jitter.AngularVelocity = JVector.Zero;
+            return;
+        }
+        _syncedPosition = position;
+        _syncedRotation = rotation;
+        Vector3 target = position + Vector3.Transform(_centerOfMass, rotation);
+        Jitter.Velocity = ((target - CenterOfMass) / dt).ToJitter();
+        Jitter.AngularVelocity = (AngularStep(PivotRotation, rotation) / dt).ToJitter();
+    }
+
+    /// <summary>The rotation vector (axis × angle) that turns <paramref name="from"/> into <paramref name="to"/>.</summary>
+    private static Vector3 AngularStep(Quaternion from, Quaternion to)
+    {
+        Quaternion delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (delta.W < 0f) delta = -delta;
+        Vector3 axis = new(delta.X, delta.Y, delta.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f) return axis * 2f;
+        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return axis * (angle / sinHalf);
+    }
+
+    private ShapeDraft Draft(Collider c, Vector3 rootPosition, Quaternion toRoot)
+    {
+        c.AppliedGeometry = c.ReadGeometry();
+        c.AppliedLayer = LayerCollisionMatrix.Clamp(c.GameObject.Layer);
+        c.AppliedTrigger = c.IsTrigger;
+        c.Placement.Capture(c.Transform, Root);
+        ColliderGeometry g = c.AppliedGeometry;
+        Transform t = c.Transform;
+        Vector3 scale = Vector3.Abs(t.LossyScale);
+        Vector3 center;
+        Quaternion rotation;
+        if (t == Root)
+        {
+            center = g.Center * t.LossyScale;
+            rotation = Quaternion.Identity;
+        }
+        else
+        {
+            center = Vector3.Transform(t.TransformPoint(g.Center) - rootPosition, toRoot);
+            rotation = Quaternion.Normalize(toRoot * t.Rotation);
+        }
+        switch (g.Kind)
+        {
+            case ColliderShapeKind.Box:
+                Vector3 size = Vector3.Max(Vector3.Abs(g.Size) * scale, new Vector3(MinExtent));
+                return new ShapeDraft(g.Kind, center, rotation, size, size.X * size.Y * size.Z);
+            case ColliderShapeKind.Sphere:
+                float radius = MathF.Max(MathF.Abs(g.Size.X) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), MinExtent);
+                return new ShapeDraft(g.Kind, center, rotation, new Vector3(radius), 4f / 3f * MathF.PI * radius * radius * radius);
+            default:
+                return default;
+        }
+    }
+
+    private RigidBodyShape? CreateShape(Collider c, ShapeDraft draft)
+    {
+        if (draft.Kind == ColliderShapeKind.None) return null;
+        Vector3 offset = draft.Center - _centerOfMass;
+        bool centred = offset == Vector3.Zero && draft.Rotation == Quaternion.Identity;
+        if (centred)
+        {
+            return draft.Kind == ColliderShapeKind.Box ? new ColliderBoxShape(c, draft.Size.ToJitter()) : new ColliderSphereShape(c, draft.Size.X);
+        }
+        RigidBodyShape inner = draft.Kind == ColliderShapeKind.Box ? new BoxShape(draft.Size.ToJitter()) : new SphereShape(draft.Size.X);
+        return new ColliderOffsetShape(c, inner, offset.ToJitter(), JMatrix.CreateFromQuaternion(draft.Rotation.ToJitter()));
+    }
+
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool IsFinite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
+    private static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
+    {
+        MotionAxes axes = MotionAxes.All;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        if ((frozen & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+        if ((frozen & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+        if ((frozen & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+}

@@ -1,0 +1,40 @@
+using Vellmark.Engine.Core;
+
+namespace Vellmark.Engine.Physics;
+
+/// <summary>
+/// Collider pairs with a trigger in them that overlap, as the contact filter finds them during the
+/// step; after the step it sends enter, stay and exit to the objects of both colliders and of their bodies.
+/// </summary>
+internal sealed class TriggerTracker(PhysicsEvents events)
+{
+    private readonly PairSet<ColliderPair> _pairs = new();
+
+    public void Touch(Collider first, Collider second, int step)
+    {
+        (Collider a, Collider b) = first.InstanceId < second.InstanceId ? (first, second) : (second, first);
+        ColliderPair pair = _pairs.Touch(PairSet<ColliderPair>.KeyOf(a.InstanceId, b.InstanceId), step, out _);
+        pair.A = a;
+        pair.B = b;
+        pair.BodyObjectOfA = a.Body!.Root.GameObject;
+        pair.BodyObjectOfB = b.Body!.Root.GameObject;
+    }
+
+    public void Dispatch(int step)
+    {
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            ColliderPair pair = _pairs[i];
+            ContactPhase phase = pair.PhaseAt(step);
+            Send(pair.A, pair.BodyObjectOfA, phase, pair.B);
+            Send(pair.B, pair.BodyObjectOfB, phase, pair.A);
+        }
+        _pairs.RemoveStale(step);
+    }
+
+    private void Send(Collider collider, GameObject bodyObject, ContactPhase phase, Collider other)
+    {
+        events.SendTrigger(collider.GameObject, phase, other);
+        if (bodyObject != collider.GameObject) events.SendTrigger(bodyObject, phase, other);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vellmark.Engine.UI;
+
+public enum UIAnchorSide
+{
+    BottomLeft,
+    Left,
+    TopLeft,
+    Top,
+    TopRight,
+    Right,
+    BottomRight,
+    Bottom,
+    Center,
+}

@@ -1,0 +1,9 @@
+namespace Vellmark.Engine.UI;
+
+public enum UIButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,8 @@
+namespace Vellmark.Engine.UI;
+
+public enum UIScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}

@@ -1,0 +1,9 @@
+namespace Vellmark.Engine.UI;
+
+public enum UITweenMethod
+{
+    Linear,
+    EaseIn,
+    EaseOut,
+    EaseInOut,
+}

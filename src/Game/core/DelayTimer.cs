@@ -1,0 +1,78 @@
+namespace Vellmark.Game.Core;
+
+/// <summary>
+/// A one-shot timer counted in scaled frame time: it fires on the first frame whose accumulated time
+/// reaches the delay. Each start gets its own registration; a call from a stale registration (a
+/// snapshot taken before a stop or restart in the same frame) is ignored, so a stopped timer never fires.
+/// </summary>
+public sealed class DelayTimer
+{
+    private CommonCallback? removeUpdateFunc;
+    private readonly CommonCallback? delayCallback;
+    private readonly CommonSingleParamCallback? updateCallback;
+    private float elapsedTime;
+    private float delayTime;
+    private int generation;
+
+    public DelayTimer(float delayTime, CommonCallback? delayCallback, CommonSingleParamCallback? updateCallback = null)
+    {
+        this.delayTime = delayTime;
+        this.delayCallback = delayCallback;
+        this.updateCallback = updateCallback;
+    }
+
+    public float ElapsedTime => elapsedTime;
+
+    public float DelayTime => delayTime;
+
+    public bool HasStarted { get; private set; }
+
+    public bool IsPlaying { get; private set; }
+
+    public void start()
+    {
+        if (IsPlaying) RemoveRegistration();
+        elapsedTime = 0;
+        HasStarted = true;
+        int mine = ++generation;
+        removeUpdateFunc = FrameUpdateManager.Instance.addUpdate((dt, udt) =>
+        {
+            if (mine == generation) onUpdate(dt, udt);
+        });
+        IsPlaying = true;
+    }
+
+    public void stop()
+    {
+        elapsedTime = 0;
+        RemoveRegistration();
+        IsPlaying = false;
+    }
+
+    /// <summary>Stops, takes the new delay when it is above 0 (0 or -1 keeps the current one), and starts.</summary>
+    public void restart(float newDelayTime)
+    {
+        stop();
+        if (newDelayTime > 0) delayTime = newDelayTime;
+        start();
+    }
+
+    public void onUpdate(float deltaTime, float unscaledDeltaTime)
+    {
+        if (!IsPlaying) return;
+        updateCallback?.Invoke(elapsedTime);
+        elapsedTime += deltaTime;
+        if (elapsedTime < delayTime) return;
+        elapsedTime = 0;
+        RemoveRegistration();
+        IsPlaying = false;
+        delayCallback?.Invoke();
+    }
+
+    private void RemoveRegistration()
+    {
+        generation++;
+        removeUpdateFunc?.Invoke();
+        removeUpdateFunc = null;
+    }
+}

@@ -1,0 +1,65 @@
+using Vellmark.Engine.Core;
+using Vellmark.Game.UI;
+
+namespace Vellmark.Game.Core;
+
+/// <summary>
+/// The start-up sequence after the design tables: the global mediator, the splash, then the steps
+/// that follow the start-up assets. Saving is live from the first step on.
+/// </summary>
+public sealed class GameInitializer
+{
+    public const string GAME_APP_MEDIATOR = "GAME_APP_MEDIATOR";
+    public const string UI_ROOT = "UI Root";
+    public const string SPLASH = "CarLoading";
+    public const string GAME_START_LOADING = "gameStartLoading";
+
+    private static GameInitializer? _instance;
+
+    private GameObject? splash;
+
+    private GameInitializer()
+    {
+    }
+
+    public static GameInitializer Instance => _instance ??= new GameInitializer();
+
+    /// <summary>False until <see cref="start"/> runs; the player state is not saved before.</summary>
+    public bool GameStarted { get; private set; }
+
+    public void start()
+    {
+        GameStarted = true;
+        Log.Info("GameInitializer.start");
+        initGlobalMediators();
+        showSplash();
+        // The lock overlay that counts loading flags opens later; this flag and its release reach no receiver.
+        ShortcutUtil.showLoading(GAME_START_LOADING);
+        onPreloadFinish();
+    }
+
+    public void initGlobalMediators() =>
+        GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
+
+    private void onPreloadFinish()
+    {
+        Log.Info("GameInitializer: start-up assets ready");
+        EngineObject.Destroy(splash);
+        splash = null;
+        ShortcutUtil.hideLoading(GAME_START_LOADING);
+    }
+
+    private void showSplash()
+    {
+        splash = GameEngine.Instance.uiRoot?.Transform.FindDeep(SPLASH, includeInactive: true)?.GameObject;
+        if (splash == null)
+        {
+            Log.Error("No splash {0} under {1}", SPLASH, UI_ROOT);
+            return;
+        }
+        splash.SetActive(true);
+    }
+
+    /// <summary>Drops the process-wide instance (the test harness starts every game afresh).</summary>
+    internal static void ResetForTests() => _instance = null;
+}

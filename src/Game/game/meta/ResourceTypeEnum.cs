@@ -1,0 +1,6 @@
+namespace Vellmark.Game.Play;
+
+public static class ResourceTypeEnum
+{
+    public const string COIN = "coin";
+}

@@ -1,0 +1,139 @@
+using System.Text.Json;
+using Vellmark.Benchmarks;
+using Vellmark.Engine.Assets;
+using Vellmark.Engine.Core;
+using Vellmark.Engine.Hosting;
+using Vellmark.Engine.UI;
+using Vellmark.TestSupport;
+
+namespace Vellmark.Engine.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class DesktopHostTests
+{
+    private sealed class Probe : Behaviour
+    {
+        public int Updates;
+        public int Quits;
+        public int QuitAt = -1;
+
+        protected override void Update()
+        {
+            Updates++;
+            if (Updates == QuitAt) GameObject.Scene.RequestQuit();
+        }
+
+        protected override void OnApplicationQuit() => Quits++;
+    }
+
+    private static readonly DesktopSettings Quiet = new() { Audio = false };
+
+    [Fact]
+    public void Run_WithoutDisplay_ReturnsTwoAndSaysWhy()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var log = new LogCapture();
+        var scene = new Scene("NoDisplay");
+        var probe = new GameObject(scene, "Probe").AddComponent<Probe>();
+
+        int code = new DesktopHost(Quiet, _ => null).Run(scene, new HostOptions { Frames = 3 });
+
+        Assert.Equal(DesktopHost.NoDisplayExitCode, code);
+        Assert.True(log.Has(LogLevel.Error, "--headless"));
+        Assert.Equal(0, probe.Updates);
+    }
+
+    [Fact]
+    public void Run_WithADisplayThatDoesNotAnswer_ReturnsTwo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var log = new LogCapture();
+        var scene = new Scene("DeadDisplay");
+
+        int code = new DesktopHost(Quiet, name => name == "DISPLAY" ? "127.0.0.1:97" : null).Run(scene, new HostOptions { Frames = 3 });
+
+        Assert.Equal(DesktopHost.NoDisplayExitCode, code);
+        Assert.True(log.Has(LogLevel.Error, "--headless"));
+    }
+
+    [DisplayFact]
+    public void Run_ForFrames_EndsThroughTheQuitPath()
+    {
+        var scene = new Scene("Frames");
+        var probe = new GameObject(scene, "Probe").AddComponent<Probe>();
+
+        int code = new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 5 });
+
+        Assert.Equal(0, code);
+        Assert.Equal(5, probe.Updates);
+        Assert.Equal(1, probe.Quits);
+        Assert.Equal((540, 960), (scene.Screen.Width, scene.Screen.Height));
+    }
+
+    [DisplayFact]
+    public void Run_EndsWhenTheSceneAsksToQuit()
+    {
+        var scene = new Scene("Quit");
+        var probe = new GameObject(scene, "Probe").AddComponent<Probe>();
+        probe.QuitAt = 3;
+
+        int code = new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 100 });
+
+        Assert.Equal(0, code);
+        Assert.Equal(3, probe.Updates);
+        Assert.Equal(1, probe.Quits);
+    }
+
+    [DisplayFact]
+    public void Run_InAWideWindow_LetterboxesTheDesignShape()
+    {
+        using var folder = new TempFolder();
+        var scene = new Scene("Wide");
+        RenderScene.AddCameraAndLight(scene);
+        string shot = folder.File("wide.png");
+
+        int code = new DesktopHost(new DesktopSettings { Width = 1000, Height = 960, Audio = false }).Run(scene, new HostOptions { Frames = 2, ScreenshotPath = shot });
+
+        Assert.Equal(0, code);
+        Assert.Equal((540, 960), (scene.Screen.Width, scene.Screen.Height));
+        using var png = new PngPixels(shot);
+        Assert.Equal((1000, 960), (png.Width, png.Height));
+        Assert.Equal(Raylib_cs.Color.Black, png[100, 480]);
+        Assert.Equal(RenderScene.Sky.ToRaylib(), png[500, 480]);
+    }
+
+    [DisplayFact]
+    public void Screenshot_ThatCannotBeWritten_FailsTheRun()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var scene = new Scene("BadShot");
+        Directory.CreateDirectory(folder.File("taken"));
+
+        int code = new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 1, ScreenshotPath = folder.File("taken") });
+
+        Assert.Equal(1, code);
+        Assert.True(log.Has(LogLevel.Error, "Screenshot"));
+    }
+
+    [DisplayFact]
+    public void SteadyFrames_AllocateNothing()
+    {
+        using var folder = new TempFolder();
+        var scene = new Scene("Steady");
+        RenderScene.AddCameraAndLight(scene);
+        RenderScene.AddGround(scene);
+        RenderScene.AddBoxes(scene, 40);
+        UIPanel panel = RenderScene.AddInterface(scene);
+        SpriteAtlas atlas = RenderScene.CreateAtlas();
+        FontAsset font = TestFonts.Cjk("恭喜您成功获得奖励", "Merge cars: 2048!", "领取 OK", "合成x0123456789");
+        RenderScene.AddShowcasePanel(panel, atlas, font);
+        RenderScene.AddWidgetGrid(panel, atlas, font, 150);
+        string stats = folder.File("stats.json");
+
+        new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 120, StatsPath = stats });
+
+        using JsonDocument json = JsonDocument.Parse(File.ReadAllText(stats));
+        Assert.Equal(0, json.RootElement.GetProperty("bytesPerFrameSteady").GetInt64());
+    }
+}

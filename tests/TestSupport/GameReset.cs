@@ -1,0 +1,19 @@
+using Vellmark.Engine.Mvc;
+using Vellmark.Game.Core;
+using Vellmark.Game.Play;
+
+namespace Vellmark.TestSupport;
+
+/// <summary>The one reset of every process-wide singleton of the game, so each test starts a game afresh.</summary>
+public static class GameReset
+{
+    public static void All()
+    {
+        FrameUpdateManager.ResetForTests();
+        GameMetaLoader.ResetForTests();
+        GameEngine.ResetForTests();
+        GameInitializer.ResetForTests();
+        GameApp.ResetForTests();
+        Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
+    }
+}
