@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
 using Vellmark.Engine.Tweening;
 using Vellmark.Engine.UI;
 using Vellmark.Game.Core;
@@ -118,6 +119,22 @@ public class TransformUtilAnimationsTests
         go.SetActive(true);
         world.RunFor(0.5f);
         Assert.Equal(0f, widget.Alpha, 0.05f);
+    }
+
+    [Fact]
+    public void ButtonShakeAndCameraShake_EndWhereTheyShould()
+    {
+        using var world = new TestWorld();
+        Transform button = world.Create("btn_ok").Transform;
+        Camera camera = world.Create<Camera>("Main Camera");
+        camera.Transform.LocalPosition = new Vector3(0f, 10f, -20f);
+        TransformUtil.buttonShake(button);
+        TransformUtil.shakeCamera(5f);
+        world.RunFor(0.25f);
+        Near(new Vector3(1f, 1f, 0f), button.LocalScale);
+        Assert.NotEqual(new Vector3(0f, 10f, -20f), camera.Transform.LocalPosition);
+        world.RunFor(0.3f);
+        Assert.Equal(new Vector3(0f, 10f, -20f), camera.Transform.LocalPosition);
     }
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
