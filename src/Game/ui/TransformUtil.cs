@@ -7,7 +7,7 @@ using Vellmark.Engine.UI;
 namespace Vellmark.Game.UI;
 
 /// <summary>Plain transform and object-tree operations; each walks an object first, then each child with its subtree.</summary>
-public static class TransformUtil
+public static partial class TransformUtil
 {
     /// <summary>Local position 0, no rotation, scale 1.</summary>
     public static void standardTrans(Transform trans)
