@@ -15,6 +15,7 @@ public sealed class GameEngine : IEngineHub
 {
     public const string GAME_APP_FACADE = "GAME_APP_FACADE";
     public const string LANGUAGE = "zh_CN";
+    public const string DEFAULT_FONT_PATH = "font/Default";
     public const int TARGET_FRAME_RATE = 60;
     public const int MAIN_TASK_POOL_SIZE = 4;
 
@@ -91,9 +92,22 @@ public sealed class GameEngine : IEngineHub
         }
         AssetManager = new AssetManager();
         AssetManager.Init(this);
+        UseDefaultFont(scene);
         onInitFinish?.Invoke();
         Log.Info("GameEngine.Init: hub ready");
         return true;
+    }
+
+    /// <summary>Labels that name no font draw with the package's CJK font; the UI system holds it for the run.</summary>
+    private void UseDefaultFont(Scene scene)
+    {
+        FontAsset? font = AssetManager?.LoadAsset<FontAsset>(DEFAULT_FONT_PATH);
+        if (font == null)
+        {
+            Log.Warning("GameEngine.Init: no font {0} in the package; labels use the backend's Latin font", DEFAULT_FONT_PATH);
+            return;
+        }
+        UISystem.For(scene).DefaultFont = font;
     }
 
     /// <summary>Adds a line for the hidden debug popup; each entry ends with two line breaks.</summary>

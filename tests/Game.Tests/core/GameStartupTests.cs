@@ -36,6 +36,9 @@ public class GameStartupTests
         Assert.True(hub.AssetManager!.HasAsset(MainScene.TEMPLATE_PATH));
         Assert.Equal(60, game.Scene.Clock.TargetFrameRate);
         Assert.True(InputState.For(game.Scene).BackButtonLeavesApp);
+        // Labels without a font of their own draw with the package's CJK font.
+        Assert.True(UISystem.For(game.Scene).DefaultFont.HasGlyph('元'));
+        Assert.NotEmpty(UISystem.For(game.Scene).DefaultFont.TrueTypeData);
         // The debug tap counter's timer is the first frame registration.
         Assert.Equal(1, FrameUpdateManager.Instance.dict[FrameUpdateType.UPDATE].count);
         Assert.False(GameInitializer.Instance.GameStarted);
