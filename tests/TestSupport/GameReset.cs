@@ -14,6 +14,11 @@ public static class GameReset
         GameEngine.ResetForTests();
         GameInitializer.ResetForTests();
         GameApp.ResetForTests();
+        UserStorage.ResetForTests();
+        UserInfo.ResetForTests();
+        UserSetting.ResetForTests();
+        AudioManager.ResetForTests();
+        UIAssetsManager.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
 using Vellmark.Game.Play;
 
 namespace Vellmark.Game.Core;
@@ -37,7 +38,7 @@ public static class MainScene
         new GameObject(scene, GameInitializer.SPLASH, uiRoot.Transform).SetActive(false);
 
         _ = new GameObject(scene, AUDIO_ROOT);
-        _ = new GameObject(scene, SDK_CALLBACK);
+        new GameObject(scene, SDK_CALLBACK).AddComponent<CVSdkCallback>();
 
         var game = new GameObject(scene, GAME);
         Tune(game.AddComponent<GameConfig>());
