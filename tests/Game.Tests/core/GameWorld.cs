@@ -19,7 +19,9 @@ public sealed class GameWorld : IDisposable
         World = new TestWorld();
         World.Scene.Package = new PackageReader(GameHarness.PackageRoot);
         UserStorage.DataFolder = Data.Path;
-        GameEngine.Instance.Init(World.Create<TestHub>("Hub"), null);
+        Hub = World.Create<TestHub>("Hub");
+        World.Create<FrameRegistryRunner>("Frames");
+        GameEngine.Instance.Init(Hub, null);
         GameEngine.Instance.gameAppFacade!.RegisterMediator(Seen);
         World.Scene.Interop.RegisterClass(CVBusiSdk.JAVA_CLASS, Busi);
         World.Scene.Interop.RegisterClass(CVSDK.JAVA_CLASS, Sdk);
@@ -28,6 +30,9 @@ public sealed class GameWorld : IDisposable
     }
 
     public TestWorld World { get; }
+
+    /// <summary>The routine host and main task pool of the asset managers.</summary>
+    public TestHub Hub { get; }
 
     public TempFolder Data { get; } = new();
 
