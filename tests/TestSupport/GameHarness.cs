@@ -1,3 +1,4 @@
+using Vellmark.BusinessSdk;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Hosting;
@@ -42,6 +43,9 @@ public sealed class GameHarness : IDisposable
     public Scene Scene => _world.Scene;
 
     public GameApp App { get; private set; } = null!;
+
+    /// <summary>The business SDK stand-in of the current boot, its state in the data folder.</summary>
+    public DesktopBusinessSdk Sdk { get; private set; } = null!;
 
     /// <summary>The scripted pointer (the mouse, finger 1) of the current boot; the shortcuts below act on the next frame.</summary>
     public ScriptedInputSource Input { get; private set; } = null!;
@@ -96,11 +100,18 @@ public sealed class GameHarness : IDisposable
         GameReset.All();
         HasQuit = false;
         Folders.EnsureCreated();
+        UserStorage.DataFolder = DataFolder;
         _world = new TestWorld(_seed);
         Scene.Package = new PackageReader(PackageRoot);
         Input = new ScriptedInputSource();
         InputState.For(Scene).Source = Input;
+<<<<<<< HEAD
         App = MainScene.Load(Scene, Folders) ?? throw new InvalidOperationException("The package has no start scene");
+=======
+        App = MainScene.Build(Scene);
+        // The business SDK's desktop stand-in, headless: videos end at once, answers come on later frames.
+        Sdk = DesktopBusinessSdk.Install(Scene, DataFolder, new SdkOptions { Headless = true, Seed = _seed });
+>>>>>>> wt/state
         ThrowIfFailed();
     }
 

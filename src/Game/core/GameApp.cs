@@ -26,6 +26,9 @@ public sealed class GameApp : Behaviour
         // The order is binding: singletons first touched later take their defaults from what is loaded by then.
         GameMetaLoader.Instance.init();
         Log.Info("GameApp.Start: design tables loaded");
+        UserInfo.Instance.init();
+        // The sound switch makes the sound player; the music switch starts the music.
+        UserSetting.Instance.init();
         GameInitializer.Instance.start();
     }
 
@@ -42,12 +45,23 @@ public sealed class GameApp : Behaviour
         FrameUpdateManager.Instance.runByType(FrameUpdateType.FIXED_UPDATE, clock.FixedDeltaTime, clock.FixedDeltaTime);
     }
 
-    protected override void OnApplicationFocus(bool hasFocus) => isPaused = !hasFocus;
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        isPaused = !hasFocus;
+        if (!hasFocus) UserStorage.Instance.saveAll();
+    }
 
-    protected override void OnApplicationPause(bool paused) => isPaused = paused;
+    protected override void OnApplicationPause(bool paused)
+    {
+        isPaused = paused;
+        if (paused) UserStorage.Instance.saveAll();
+    }
 
-    protected override void OnApplicationQuit() =>
+    protected override void OnApplicationQuit()
+    {
         Log.Info("Vellmark.OnApplicationQuit after {0:F2} s", GameObject.Scene.Clock.RealtimeSinceStartup);
+        UserStorage.Instance.saveAll();
+    }
 
     /// <summary>Forgets the entry component (the test harness starts every game afresh).</summary>
     internal static void ResetForTests() => Instance = null;

@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
@@ -35,8 +36,14 @@ public sealed class GameInitializer
         showSplash();
         // The lock overlay that counts loading flags opens later; this flag and its release reach no receiver.
         ShortcutUtil.showLoading(GAME_START_LOADING);
-        onPreloadFinish();
+        preload();
     }
+
+    /// <summary>Loads the start-up assets; start-up goes on when they are in (at once when nothing needs loading).</summary>
+    public void preload() =>
+        UIAssetsManager.Instance.loadAssets(AssetPathManager.Instance.getPreloadAssetPaths(), onPreloadFinish, null,
+            () => Log.Error("faile to load assets "),
+            (current, total) => Log.Info(" current : {0} total : {1}", current, total));
 
     public void initGlobalMediators() =>
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
@@ -44,8 +51,10 @@ public sealed class GameInitializer
     private void onPreloadFinish()
     {
         Log.Info("GameInitializer: start-up assets ready");
+        ShortcutUtil.sendNotification(CVBusinessNotificationEnum.ON_GAME_LOAD_OVER);
         EngineObject.Destroy(splash);
         splash = null;
+        UserSound.Instance.playBGM();
         ShortcutUtil.hideLoading(GAME_START_LOADING);
     }
 

@@ -11,7 +11,14 @@ public sealed class FakeBusiSdk : FakeSdkClass
 
     public int getScore() => Count(nameof(getScore));
 
-    public int getRTScore() => Count(nameof(getRTScore));
+    /// <summary>The live score the new-user reward steps compare with.</summary>
+    public int RealTimeScore { get; set; }
+
+    public int getRTScore()
+    {
+        Note(nameof(getRTScore));
+        return RealTimeScore;
+    }
 
     public long getCDRewardCD()
     {

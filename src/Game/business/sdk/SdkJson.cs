@@ -11,15 +11,27 @@ namespace Vellmark.Game.Business;
 /// </summary>
 internal static class SdkJson
 {
-    public static T? decode<T>(string? text) where T : class =>
-        ShortcutUtil.isValidJsonStr(text) ? JsonRecords.Deserialize<T>(text) : null;
+    public static T? decode<T>(string? text) where T : class
+    {
+        if (!ShortcutUtil.isValidJsonStr(text)) return null;
+        try
+        {
+            return JsonRecords.Deserialize<T>(text);
+        }
+        catch (ArgumentException e)
+        {
+            // A text with an unpaired surrogate cannot be read as UTF-8.
+            Log.Warning("SDK text for {0} not read: {1}", typeof(T).Name, e.Message);
+            return null;
+        }
+    }
 
     /// <summary>Each element of a JSON array, decoded in order; an empty list for anything else. Elements that do not fit are left out.</summary>
     public static List<T> decodeList<T>(string? text) where T : class
     {
         var list = new List<T>();
         if (!ShortcutUtil.isValidJsonStr(text)) return list;
-        if (!JsonTree.TryParse(text, out JsonNode? node) || node is not JsonArray array)
+        if (!tryParse(text, out JsonNode? node) || node is not JsonArray array)
         {
             Log.Warning("SDK list of {0} is not a JSON array; read as empty", typeof(T).Name);
             return list;
@@ -30,5 +42,18 @@ internal static class SdkJson
             if (item != null) list.Add(item);
         }
         return list;
+    }
+
+    private static bool tryParse(string? text, out JsonNode? node)
+    {
+        try
+        {
+            return JsonTree.TryParse(text, out node);
+        }
+        catch (ArgumentException)
+        {
+            node = null;
+            return false;
+        }
     }
 }

@@ -1,0 +1,52 @@
+using Vellmark.Engine.Assets;
+using Vellmark.Game.Business;
+using Vellmark.Game.Core;
+using Vellmark.Game.Play;
+using Vellmark.Game.Tests.Business;
+using Vellmark.TestSupport;
+
+namespace Vellmark.Game.Tests.Core;
+
+/// <summary>
+/// Fresh game singletons on a test scene: the engine hub's facade with a recorder on it, the design
+/// tables, a temporary data folder and fake SDK classes. For tests of the game-singletons collection.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public GameWorld()
+    {
+        GameSingletons.Reset();
+        World = new TestWorld();
+        World.Scene.Package = new PackageReader(GameHarness.PackageRoot);
+        UserStorage.DataFolder = Data.Path;
+        Hub = World.Create<TestHub>("Hub");
+        World.Create<FrameRegistryRunner>("Frames");
+        GameEngine.Instance.Init(Hub, null);
+        GameEngine.Instance.gameAppFacade!.RegisterMediator(Seen);
+        World.Scene.Interop.RegisterClass(CVBusiSdk.JAVA_CLASS, Busi);
+        World.Scene.Interop.RegisterClass(CVSDK.JAVA_CLASS, Sdk);
+        World.Scene.Interop.RegisterClass(CVAdSdk.JAVA_CLASS, Sdk);
+        GameMetaLoader.Instance.init();
+    }
+
+    public TestWorld World { get; }
+
+    /// <summary>The routine host and main task pool of the asset managers.</summary>
+    public TestHub Hub { get; }
+
+    public TempFolder Data { get; } = new();
+
+    public NotificationRecorder Seen { get; } = new();
+
+    public FakeBusiSdk Busi { get; } = new();
+
+    public FakeSdk Sdk { get; } = new();
+
+    public void Dispose()
+    {
+        World.Dispose();
+        UserStorage.DataFolder = null;
+        GameSingletons.Reset();
+        Data.Dispose();
+    }
+}
