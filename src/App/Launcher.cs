@@ -1,3 +1,5 @@
+using Vellmark.BusinessSdk;
+using Vellmark.BusinessSdk.Presentation;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Desktop;
@@ -18,7 +20,18 @@ public static class Launcher
 
         var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
-        MainScene.Build(scene);
+        // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
+        DesktopBusinessSdk sdk = DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions
+        {
+            Headless = options.Headless,
+            Seed = options.Seed,
+            Presenter = options.Headless ? null : new UiSdkPresenter(scene),
+        });
+        if (MainScene.Load(scene, folders) == null)
+        {
+            Log.SetFile(null);
+            return 1;
+        }
 
         var hostOptions = new HostOptions
         {
@@ -28,6 +41,7 @@ public static class Launcher
         };
         IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
         int code = host.Run(scene, hostOptions);
+        sdk.Save();
         Log.Info("Vellmark stopped ({0})", code);
         Log.SetFile(null);
         return code;

@@ -51,9 +51,7 @@ public sealed class GameInitializer
 
     private void showSplash()
     {
-        Scene? scene = GameEngine.Instance.Behaviour?.GameObject.Scene;
-        GameObject? uiRoot = scene?.FindIncludingInactive(UI_ROOT);
-        splash = uiRoot?.Transform.FindDeep(SPLASH, includeInactive: true)?.GameObject;
+        splash = GameEngine.Instance.uiRoot?.Transform.FindDeep(SPLASH, includeInactive: true)?.GameObject;
         if (splash == null)
         {
             Log.Error("No splash {0} under {1}", SPLASH, UI_ROOT);

@@ -1,3 +1,5 @@
+using Vellmark.PackageBuilder.Art.Meshes;
+
 namespace Vellmark.PackageBuilder.Art;
 
 /// <summary>
@@ -22,4 +24,12 @@ public static class ArtLayout
     public const int CarSkinCount = 14;
 
     public const int SceneCount = 6;
+
+    /// <summary>The loose pieces of a scene's breakable building: mesh path, place in the building, collider size.</summary>
+    public static IReadOnlyList<BuildingPiece> BuildingPieces(int sceneId)
+    {
+        if (sceneId < 1 || sceneId > SceneCount) throw new ArgumentOutOfRangeException(nameof(sceneId), "scenes are numbered 1 to 6");
+        string folder = ArtPaths.BuildingCut(sceneId);
+        return [.. BuildingPlans.For(sceneId).Pieces.Select(p => new BuildingPiece(folder + "/" + p.Name, p.Centre, p.Size))];
+    }
 }

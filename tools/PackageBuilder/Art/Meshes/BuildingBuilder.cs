@@ -17,15 +17,14 @@ internal static class BuildingBuilder
         return whole.ToMesh(name);
     }
 
-    /// <summary>Each piece centred on its own origin, with where it sits in the building.</summary>
-    public static IEnumerable<(Mesh Mesh, BuildingPiece Piece)> Pieces(BuildingPlan plan, string folder)
+    /// <summary>Each piece centred on its own origin, by piece name.</summary>
+    public static IEnumerable<(string Name, Mesh Mesh)> Pieces(BuildingPlan plan)
     {
         foreach (var piece in plan.Pieces)
         {
             var b = new MeshBuilder();
             piece.Build(b);
-            string path = folder + "/" + piece.Name;
-            yield return (b.ToMesh(piece.Name), new BuildingPiece(path, piece.Centre, piece.Size));
+            yield return (piece.Name, b.ToMesh(piece.Name));
         }
     }
 }

@@ -34,7 +34,7 @@ internal static class CarTrims
         if (Has(s, CarTrim.SideIntakes)) SideIntakes(b, car, paint);
         if (Has(s, CarTrim.Exhausts)) Exhausts(b, car, paint);
         if (Has(s, CarTrim.Stacks)) Stacks(b, car, paint);
-        if (Has(s, CarTrim.Bomb)) Bomb(b, car, paint);
+        if (Has(s, CarTrim.Bomb)) Bomb(b, glass, car, paint);
         if (Has(s, CarTrim.RedPacket)) RedPacket(b, car);
         if (Has(s, CarTrim.Chevrons)) Chevrons(b, car);
         if (Has(s, CarTrim.Plough)) Plough(b, car, paint);
@@ -277,8 +277,7 @@ internal static class CarTrims
         {
             b.Box(new Vector3(side * x, cageTop, (front + back) / 2), new Vector3(bar, bar, front - back), 0.01f, paint.Silver);
         }
-        float y0 = top + 0.06f, y1 = top + 0.3f, gx = x - 0.04f;
-        glass.Facing([new(-gx, y0, front + 0.03f), new(gx, y0, front + 0.03f), new(gx, y1, front + 0.01f), new(-gx, y1, front + 0.01f)], Vector3.UnitZ, CarPaint.Trim(CarPaint.GlassFront));
+        Windscreen(glass, car, front + 0.03f, 0.24f);
     }
 
     private static void SideIntakes(MeshBuilder b, Frame car, CarPaint paint)
@@ -312,7 +311,7 @@ internal static class CarTrims
         }
     }
 
-    private static void Bomb(MeshBuilder b, Frame car, CarPaint paint)
+    private static void Bomb(MeshBuilder b, MeshBuilder glass, Frame car, CarPaint paint)
     {
         const float r = 0.3f;
         float z = -0.12f;
@@ -334,6 +333,14 @@ internal static class CarTrims
         {
             b.Box(new Vector3(side * r * 0.7f, car.TopY(z) + 0.04f, z), new Vector3(0.06f, 0.08f, r * 1.3f), 0.015f, paint.Silver);
         }
+        Windscreen(glass, car, z + r + 0.1f, 0.2f);
+    }
+
+    /// <summary>A small upright windscreen on an open car's body, at z.</summary>
+    private static void Windscreen(MeshBuilder glass, Frame car, float z, float height)
+    {
+        float y0 = car.TopY(z) + 0.02f, x = car.HalfWidth - 0.1f;
+        glass.Facing([new(-x, y0, z + 0.02f), new(x, y0, z + 0.02f), new(x, y0 + height, z), new(-x, y0 + height, z)], Vector3.UnitZ, CarPaint.Trim(CarPaint.GlassFront));
     }
 
     private static void RedPacket(MeshBuilder b, Frame car)

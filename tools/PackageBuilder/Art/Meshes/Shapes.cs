@@ -197,7 +197,10 @@ internal static class Shapes
         }
     }
 
-    /// <summary>The profile moved inwards by d along every edge (convex profiles).</summary>
+    /// <summary>
+    /// The profile moved inwards by d along every edge (convex profiles). An edge shorter than the
+    /// inset would turn inside out; it shrinks to a point instead, so the result stays convex.
+    /// </summary>
     public static Vector2[] Inset(IReadOnlyList<Vector2> profile, float d)
     {
         int n = profile.Count;
@@ -207,8 +210,21 @@ internal static class Shapes
             Vector2 prev = profile[(i + n - 1) % n], cur = profile[i], next = profile[(i + 1) % n];
             Vector2 n1 = InwardNormal(prev, cur), n2 = InwardNormal(cur, next);
             Vector2 bisector = n1 + n2;
-            float cos = Vector2.Dot(Vector2.Normalize(bisector), n1);
+            float cos = bisector.LengthSquared() > 1e-12f ? Vector2.Dot(Vector2.Normalize(bisector), n1) : 0;
             result[i] = cos > 0.2f ? cur + Vector2.Normalize(bisector) * (d / cos) : cur + n2 * d;
+        }
+        for (int pass = 0; pass < n; pass++)
+        {
+            bool changed = false;
+            for (int i = 0; i < n; i++)
+            {
+                int j = (i + 1) % n;
+                Vector2 original = profile[j] - profile[i], inset = result[j] - result[i];
+                if (Vector2.Dot(original, inset) >= 0) continue;
+                result[i] = result[j] = (result[i] + result[j]) / 2;
+                changed = true;
+            }
+            if (!changed) break;
         }
         return result;
     }

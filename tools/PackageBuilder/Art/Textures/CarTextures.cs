@@ -21,11 +21,28 @@ internal static class CarTextures
         return Build($"{index + 1}", body, Accent(body), (c, plate) =>
         {
             if (top) Sparkles(c, plate);
-            float cap = text.Length switch { 1 => 118, 2 => 108, 3 => 92, _ => 76 };
+            float cap = text.Length switch { 1 => 104, 2 => 100, 3 => 86, _ => 72 };
             var style = new TextStyle(SKColors.White, new SKColor(0xFFF4F6FF), Palette.Shade(body, 0.32f), 0.14f, 0.07f);
             TextArt.Draw(c, text, plate.MidX, plate.MidY + 2, cap, style, plate.Width - 30, -0.04f);
         });
     }
+
+    /// <summary>The paint a car skin is shown in on its icons: the skin's own colour, a star on the plate.</summary>
+    public static Texture2D Preview(int skinIndex)
+    {
+        SKColor body = PreviewColors[skinIndex % PreviewColors.Length];
+        return Build($"preview_{skinIndex + 1}", body, Accent(body), (c, plate) =>
+        {
+            using SKPath star = Paint.Star(plate.MidX, plate.MidY + 4, plate.Height * 0.36f, plate.Height * 0.16f);
+            Paint.Glossy(c, star, SKColors.White, new SKColor(0xFFF0F4FF), Palette.Shade(body, 0.35f), 5);
+        });
+    }
+
+    private static readonly SKColor[] PreviewColors =
+    [
+        new(0xFF3FC5F5), new(0xFF4FD05A), new(0xFFFFD23A), new(0xFFFF9326), new(0xFFFF4F5A), new(0xFFFF5CB8), new(0xFFFFC61A),
+        new(0xFF3A5BFF), new(0xFF17CDB0), new(0xFF9ADB2C), new(0xFFFFA41A), new(0xFF6DBE45), new(0xFFFF3B30), new(0xFFA65BFF),
+    ];
 
     public static Texture2D Bomb() => Build("bomb_car", new SKColor(0xFF3C4150), new SKColor(0xFFFFC21A), (c, plate) =>
     {
