@@ -59,6 +59,9 @@ public static class UIUtil
         }
     }
 
+    /// <summary>The object's tween builder component, added when missing; none for no object.</summary>
+    public static UICommonAnimation? addUICommonAnim(GameObject? go) => go?.GetOrAddComponent<UICommonAnimation>();
+
     /// <summary>min(current + active / 2 − perfect / 2, threshold / 2), each half a whole-number division.</summary>
     public static int getFitValue(int perfect, int active, int current, int threshold) =>
         Math.Min(current + active / 2 - perfect / 2, threshold / 2);
