@@ -3,6 +3,7 @@ using Vellmark.Engine.Core;
 using Vellmark.Engine.Physics;
 using Vellmark.Engine.Rendering;
 using Vellmark.Engine.UI;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.PackageBuilder;
@@ -28,7 +29,7 @@ public sealed class MainSceneTemplate : ITemplateSource
         ctx.Create(GameInitializer.SPLASH, uiRoot.Transform).SetActive(false);
 
         ctx.Create(MainScene.AUDIO_ROOT, scene.Transform);
-        ctx.Create(MainScene.SDK_CALLBACK, scene.Transform);
+        ctx.Create(MainScene.SDK_CALLBACK, scene.Transform).AddComponent<CVSdkCallback>();
 
         // Behind the start area, looking down the board.
         GameObject camera = ctx.Create(MainScene.MAIN_CAMERA, scene.Transform);

@@ -105,13 +105,9 @@ public sealed class GameHarness : IDisposable
         Scene.Package = new PackageReader(PackageRoot);
         Input = new ScriptedInputSource();
         InputState.For(Scene).Source = Input;
-<<<<<<< HEAD
-        App = MainScene.Load(Scene, Folders) ?? throw new InvalidOperationException("The package has no start scene");
-=======
-        App = MainScene.Build(Scene);
         // The business SDK's desktop stand-in, headless: videos end at once, answers come on later frames.
         Sdk = DesktopBusinessSdk.Install(Scene, DataFolder, new SdkOptions { Headless = true, Seed = _seed });
->>>>>>> wt/state
+        App = MainScene.Load(Scene, Folders) ?? throw new InvalidOperationException("The package has no start scene");
         ThrowIfFailed();
     }
 

@@ -15,15 +15,12 @@ public static class GameReset
         GameEngine.ResetForTests();
         GameInitializer.ResetForTests();
         GameApp.ResetForTests();
-<<<<<<< HEAD
         UICorvaneButton.ResetForTests();
-=======
         UserStorage.ResetForTests();
         UserInfo.ResetForTests();
         UserSetting.ResetForTests();
         AudioManager.ResetForTests();
         UIAssetsManager.ResetForTests();
->>>>>>> wt/state
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

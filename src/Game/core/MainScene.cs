@@ -1,10 +1,5 @@
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
-<<<<<<< HEAD
-=======
-using Vellmark.Game.Business;
-using Vellmark.Game.Play;
->>>>>>> wt/state
 
 namespace Vellmark.Game.Core;
 
@@ -42,7 +37,6 @@ public static class MainScene
         GameEngine.Instance.Folders = folders;
         ComponentRegistry.Shared.Register(typeof(GameApp).Assembly);
 
-<<<<<<< HEAD
         Template? template = ReadTemplate(scene, folders);
         if (template == null)
         {
@@ -57,26 +51,6 @@ public static class MainScene
         }
         if (app == null) Log.Error("The start scene {0} has no {1}", TEMPLATE_PATH, nameof(GameApp));
         return app;
-=======
-        var uiRoot = new GameObject(scene, GameInitializer.UI_ROOT);
-        _ = new GameObject(scene, UI_CAMERA, uiRoot.Transform);
-        new GameObject(scene, GameInitializer.SPLASH, uiRoot.Transform).SetActive(false);
-
-        _ = new GameObject(scene, AUDIO_ROOT);
-        new GameObject(scene, SDK_CALLBACK).AddComponent<CVSdkCallback>();
-
-        var game = new GameObject(scene, GAME);
-        Tune(game.AddComponent<GameConfig>());
-        foreach (string name in GameContainers) _ = new GameObject(scene, name, game.Transform);
-        var gameScene = new GameObject(scene, GAME_SCENE, game.Transform);
-        _ = new GameObject(scene, "Levels", gameScene.Transform);
-        _ = new GameObject(scene, "Ground", gameScene.Transform);
-        var spawnPoints = new GameObject(scene, SPAWN_POINTS, game.Transform);
-        _ = new GameObject(scene, "Hero", spawnPoints.Transform);
-        _ = new GameObject(scene, "Enemy", spawnPoints.Transform);
-
-        return new GameObject(scene, APP).AddComponent<GameApp>();
->>>>>>> wt/state
     }
 
     private static Template? ReadTemplate(Scene scene, PlatformFolders folders)
