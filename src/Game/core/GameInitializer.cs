@@ -1,5 +1,6 @@
 using Vellmark.Engine.Core;
 using Vellmark.Game.Business;
+using Vellmark.Game.Play;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
@@ -32,6 +33,7 @@ public sealed class GameInitializer
     {
         GameStarted = true;
         Log.Info("GameInitializer.start");
+        initCommands();
         initGlobalMediators();
         showSplash();
         // The lock overlay that counts loading flags opens later; this flag and its release reach no receiver.
@@ -45,6 +47,14 @@ public sealed class GameInitializer
             () => Log.Error("faile to load assets "),
             (current, total) => Log.Info(" current : {0} total : {1}", current, total));
 
+    /// <summary>The skin commands; each notification runs a fresh command.</summary>
+    public void initCommands()
+    {
+        Engine.Mvc.Facade? facade = GameEngine.Instance.gameAppFacade;
+        facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_ENEMY_SKIN, () => new ChangeEnemySkinCommand());
+        facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_SCENE_SKIN, () => new ChangeSceneSkinCommand());
+    }
+
     public void initGlobalMediators() =>
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
 
@@ -56,6 +66,7 @@ public sealed class GameInitializer
         splash = null;
         UserSound.Instance.playBGM();
         ShortcutUtil.hideLoading(GAME_START_LOADING);
+        Play.Vellmark.Instance.init();
     }
 
     private void showSplash()
