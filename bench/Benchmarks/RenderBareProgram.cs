@@ -17,10 +17,9 @@ public static class RenderBareProgram
         Raylib.SetTargetFPS(0);
         var camera = new Camera3D(new Vector3(0, 9, -10), new Vector3(0, 0, 3), Vector3.UnitY, 60, CameraProjection.Perspective);
         var times = new RenderTimes();
-        for (int f = 0; f < warmup + frames; f++)
+        for (int f = 0; f <= warmup + frames; f++)
         {
-            if (f == warmup) times.BeginRun();
-            times.BeginFrame();
+            times.Mark(record: f > warmup);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
             Raylib.BeginMode3D(camera);
@@ -35,9 +34,7 @@ public static class RenderBareProgram
                 Raylib.DrawRectangle(10 + i % 10 * 52, 40 + i / 10 * 40, 48, 32, new Color(40, 40, 40, 200));
             }
             Raylib.EndDrawing();
-            if (f >= warmup) times.EndFrame();
         }
-        times.EndRun();
         Raylib.CloseWindow();
         return times;
     }

@@ -3,27 +3,25 @@ using System.Globalization;
 
 namespace Vellmark.Benchmarks;
 
-/// <summary>Frame times of one benchmark run: frames per second over the run and percentiles.</summary>
+/// <summary>Frame periods of one benchmark run (start of a frame to the start of the next): frames per second and percentiles.</summary>
 public sealed class RenderTimes
 {
     private readonly List<double> _frameMs = [];
-    private long _runStart;
-    private long _frameStart;
-    private double _totalSeconds;
+    private long _last;
 
-    public void BeginRun() => _runStart = Stopwatch.GetTimestamp();
-
-    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
-
-    public void EndFrame() => _frameMs.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
-
-    public void EndRun() => _totalSeconds = Stopwatch.GetElapsedTime(_runStart).TotalSeconds;
+    /// <summary>Marks the start of a frame; from the second mark on, the time since the last one is a frame.</summary>
+    public void Mark(bool record)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (record && _last != 0) _frameMs.Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+        _last = now;
+    }
 
     public int Frames => _frameMs.Count;
 
-    public double FramesPerSecond => _totalSeconds > 0 ? Frames / _totalSeconds : 0;
-
     public double MeanMs => Frames > 0 ? _frameMs.Average() : 0;
+
+    public double FramesPerSecond => MeanMs > 0 ? 1000.0 / MeanMs : 0;
 
     public double Percentile(double p)
     {
@@ -35,5 +33,5 @@ public sealed class RenderTimes
     }
 
     public string Summary(string name) => string.Create(CultureInfo.InvariantCulture,
-        $"{name,-8} {Frames,6} frames  {FramesPerSecond,8:F1} fps  mean {MeanMs,7:F3} ms  p50 {Percentile(50),7:F3} ms  p99 {Percentile(99),7:F3} ms");
+        $"{name,-7} {Frames,5} frames {FramesPerSecond,8:F1} fps   mean {MeanMs,7:F3} ms   p50 {Percentile(50),7:F3} ms   p99 {Percentile(99),7:F3} ms");
 }

@@ -1,3 +1,5 @@
+using Vellmark.BusinessSdk;
+using Vellmark.BusinessSdk.Presentation;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Desktop;
@@ -13,13 +15,23 @@ public static class Launcher
     {
         var folders = new PlatformFolders(AppContext.BaseDirectory, options.DataDir);
         folders.EnsureCreated();
-        UserStorage.DataFolder = folders.PersistentDataPath;
         Log.SetFile(Path.Combine(folders.PersistentDataPath, "vellmark.log"));
         Log.Info("Vellmark starting; data in {0}", folders.PersistentDataPath);
 
         var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
-        MainScene.Build(scene);
+        // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
+        DesktopBusinessSdk sdk = DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions
+        {
+            Headless = options.Headless,
+            Seed = options.Seed,
+            Presenter = options.Headless ? null : new UiSdkPresenter(scene),
+        });
+        if (MainScene.Load(scene, folders) == null)
+        {
+            Log.SetFile(null);
+            return 1;
+        }
 
         var hostOptions = new HostOptions
         {
@@ -29,6 +41,7 @@ public static class Launcher
         };
         IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
         int code = host.Run(scene, hostOptions);
+        sdk.Save();
         Log.Info("Vellmark stopped ({0})", code);
         Log.SetFile(null);
         return code;

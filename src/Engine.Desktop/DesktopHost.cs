@@ -7,6 +7,7 @@ using Vellmark.Engine.Desktop.Input;
 using Vellmark.Engine.Desktop.Rendering;
 using Vellmark.Engine.Hosting;
 using Vellmark.Engine.Input;
+using Vellmark.Engine.UI;
 using Vellmark.Engine.UI.Drawing;
 
 namespace Vellmark.Engine.Desktop;
@@ -93,7 +94,7 @@ public sealed class DesktopHost : IHost
 
             stats?.BeginFrame();
             scene.Driver.RunFrame(dt);
-            BuildInterface(scene, _interface);
+            UIRoot.BuildDrawList(scene, _interface);
             Raylib.BeginDrawing();
             renderer.Render(scene, box, _interface);
             Raylib.EndDrawing();
@@ -114,9 +115,6 @@ public sealed class DesktopHost : IHost
         stats?.Write(options.StatsPath!, scene);
         return code;
     }
-
-    /// <summary>Fills the interface's draw list for the frame just run.</summary>
-    internal Action<Scene, UIDrawList> BuildInterface { get; set; } = static (_, list) => list.Clear();
 
     private Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _settings.DesignWidth, _settings.DesignHeight);

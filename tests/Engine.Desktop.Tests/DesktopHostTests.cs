@@ -1,6 +1,9 @@
 using System.Text.Json;
+using Vellmark.Benchmarks;
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Hosting;
+using Vellmark.Engine.UI;
 using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Desktop.Tests;
@@ -86,7 +89,7 @@ public class DesktopHostTests
     {
         using var folder = new TempFolder();
         var scene = new Scene("Wide");
-        TestScenes.AddCameraAndLight(scene);
+        RenderScene.AddCameraAndLight(scene);
         string shot = folder.File("wide.png");
 
         int code = new DesktopHost(new DesktopSettings { Width = 1000, Height = 960, Audio = false }).Run(scene, new HostOptions { Frames = 2, ScreenshotPath = shot });
@@ -96,7 +99,7 @@ public class DesktopHostTests
         using var png = new PngPixels(shot);
         Assert.Equal((1000, 960), (png.Width, png.Height));
         Assert.Equal(Raylib_cs.Color.Black, png[100, 480]);
-        Assert.Equal(TestScenes.Sky.ToRaylib(), png[500, 480]);
+        Assert.Equal(RenderScene.Sky.ToRaylib(), png[500, 480]);
     }
 
     [DisplayFact]
@@ -118,9 +121,14 @@ public class DesktopHostTests
     {
         using var folder = new TempFolder();
         var scene = new Scene("Steady");
-        TestScenes.AddCameraAndLight(scene);
-        TestScenes.AddGround(scene);
-        TestScenes.AddBoxes(scene, 40);
+        RenderScene.AddCameraAndLight(scene);
+        RenderScene.AddGround(scene);
+        RenderScene.AddBoxes(scene, 40);
+        UIPanel panel = RenderScene.AddInterface(scene);
+        SpriteAtlas atlas = RenderScene.CreateAtlas();
+        FontAsset font = TestFonts.Cjk("恭喜您成功获得奖励", "Merge cars: 2048!", "领取 OK", "合成x0123456789");
+        RenderScene.AddShowcasePanel(panel, atlas, font);
+        RenderScene.AddWidgetGrid(panel, atlas, font, 150);
         string stats = folder.File("stats.json");
 
         new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 120, StatsPath = stats });

@@ -8,13 +8,15 @@ using Vellmark.Game.Core;
 namespace Vellmark.TestSupport;
 
 /// <summary>
-/// The whole game booted headless on the package next to the test assemblies and a data folder (a
-/// fresh temporary one unless given), stepped at a fixed frame time. Exceptions thrown inside a frame
+/// The whole game booted headless on the package (built once per test run next to the test
+/// assemblies) and a data folder (a fresh temporary one unless given), stepped at a fixed frame time. Exceptions thrown inside a frame
 /// or during the boot fail the call that ran them. Every boot starts from fresh singletons; use it
 /// only in tests of the game's non-parallel collection.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
+    private static readonly Lazy<string> BuiltPackage = new(BuildPackage);
+
     private readonly TempFolder? _ownFolder;
     private readonly int _seed;
     private TestWorld _world = null!;
@@ -31,8 +33,8 @@ public sealed class GameHarness : IDisposable
         Boot();
     }
 
-    /// <summary>Where the built package is: the test output folder, as the app's is its own.</summary>
-    public static string PackageRoot => AppContext.BaseDirectory;
+    /// <summary>The built package: the test output folder, as the app's is its own; built on first use.</summary>
+    public static string PackageRoot => BuiltPackage.Value;
 
     public PlatformFolders Folders { get; }
 
@@ -98,15 +100,21 @@ public sealed class GameHarness : IDisposable
         GameReset.All();
         HasQuit = false;
         Folders.EnsureCreated();
-        UserStorage.DataFolder = DataFolder;
         _world = new TestWorld(_seed);
         Scene.Package = new PackageReader(PackageRoot);
         Input = new ScriptedInputSource();
         InputState.For(Scene).Source = Input;
-        App = MainScene.Build(Scene);
         // The business SDK's desktop stand-in, headless: videos end at once, answers come on later frames.
         Sdk = DesktopBusinessSdk.Install(Scene, DataFolder, new SdkOptions { Headless = true, Seed = _seed });
+        App = MainScene.Load(Scene, Folders) ?? throw new InvalidOperationException("The package has no start scene");
         ThrowIfFailed();
+    }
+
+    private static string BuildPackage()
+    {
+        string root = AppContext.BaseDirectory;
+        if (PackageBuilder.Program.Build(root, RepoPaths.Assets, contactSheet: null) != 0) throw new InvalidOperationException("The package does not build");
+        return root;
     }
 
     private void ThrowIfFailed()

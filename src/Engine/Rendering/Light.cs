@@ -17,7 +17,7 @@ public sealed class Light : Behaviour
     public float ShadowPlaneY;
 
     /// <summary>Opacity of a blob shadow right under a body resting on the plane.</summary>
-    public float ShadowStrength = 0.4f;
+    public float ShadowStrength = 0.55f;
 
     protected internal override void OnEnable() => RenderRegistry.For(GameObject.Scene).Add(this);
 

@@ -5,7 +5,8 @@ namespace Vellmark.Game.Core;
 
 /// <summary>
 /// The entry component (one in the scene): its wake-up sets up the engine hub, its start runs the
-/// start-up in its fixed order, and every frame and fixed step it runs the frame registry.
+/// start-up in its fixed order, every frame it runs the frame registry and then the main task pool,
+/// and every fixed step the fixed-step registry.
 /// </summary>
 public sealed class GameApp : Behaviour
 {
@@ -35,6 +36,7 @@ public sealed class GameApp : Behaviour
     {
         SceneClock clock = GameObject.Scene.Clock;
         FrameUpdateManager.Instance.runByType(FrameUpdateType.UPDATE, clock.DeltaTime, clock.UnscaledDeltaTime);
+        GameEngine.Instance.MainTaskPool.Update();
     }
 
     protected override void FixedUpdate()
