@@ -24,8 +24,8 @@ public sealed class UIAssetsManager
 
     public static UIAssetsManager Instance => instance ??= new UIAssetsManager();
 
-    /// <summary>The asset-bundle manager behind every call; start-up sets the engine hub's.</summary>
-    public AssetManager? assetManager { get; set; }
+    /// <summary>The asset-bundle manager behind every call: the engine hub's.</summary>
+    public AssetManager? assetManager => GameEngine.Instance.AssetManager;
 
     public IReadOnlyDictionary<string, Dictionary<string, Asset?>> CacheAssets => cacheAssetsDict;
 
