@@ -4,6 +4,7 @@ using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Desktop;
 using Vellmark.Engine.Hosting;
+using Vellmark.Engine.Input;
 using Vellmark.Game.Core;
 
 namespace Vellmark.App;
@@ -33,6 +34,12 @@ public static class Launcher
             return 1;
         }
 
+        if (options.InputPath != null && !UseScriptedInput(scene, options.InputPath))
+        {
+            Log.SetFile(null);
+            return 2;
+        }
+
         var hostOptions = new HostOptions
         {
             Frames = options.Frames,
@@ -45,5 +52,20 @@ public static class Launcher
         Log.Info("Vellmark stopped ({0})", code);
         Log.SetFile(null);
         return code;
+    }
+
+    /// <summary>Replays touches from a file instead of the mouse; false, with an error, when the file is unusable.</summary>
+    private static bool UseScriptedInput(Scene scene, string path)
+    {
+        try
+        {
+            InputState.For(scene).Source = ScriptedInputSource.Load(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Error("Input script {0} cannot be used: {1}", path, e.Message);
+            return false;
+        }
     }
 }
