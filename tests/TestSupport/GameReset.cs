@@ -21,6 +21,7 @@ public static class GameReset
         UserSetting.ResetForTests();
         AudioManager.ResetForTests();
         UIAssetsManager.ResetForTests();
+        PanelManager.ResetForTests();
         Vellmark.Game.Play.Vellmark.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }

@@ -52,7 +52,7 @@ public class GameStartupTests
         using var game = new GameHarness();
         GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
         // The start-up assets load over a few frames.
-        Assert.True(game.RunUntil(() => log.Entries.Any(e => e.Message == StartupMarks[^1]), 120));
+        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
 
         int[] at = StartupMarks.Select(m => log.Entries.ToList().FindIndex(e => e.Message == m)).ToArray();
         Assert.DoesNotContain(-1, at);
@@ -164,8 +164,10 @@ public class GameStartupTests
     public void SteadyFrames_AllocateNothing_BetweenDebugCycles()
     {
         using var game = new GameHarness();
-        // Past the start-up loading, the board's build-up and the first hero car's slide-in.
-        game.RunFrames(300);
+        GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
+        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
+        // Past the board's build-up and the first hero car's slide-in.
+        game.RunFrames(240);
         var perFrame = new List<long>();
         for (int i = 0; i < 120; i++)
         {

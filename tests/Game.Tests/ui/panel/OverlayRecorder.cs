@@ -27,11 +27,11 @@ internal sealed class OverlayRecorder() : Mediator(nameof(OverlayRecorder))
         switch (n.Name)
         {
             case GameAppNotificationEnum.LOCK_SCREEN:
-                HeldLocks.Add((string)n.Body!);
+                HeldLocks.Add(n.Body as string ?? "");
                 LockLog.Add("+" + n.Body);
                 break;
             case GameAppNotificationEnum.UNLOCK_SCREEN:
-                HeldLocks.Remove((string)n.Body!);
+                HeldLocks.Remove(n.Body as string ?? "");
                 LockLog.Add("-" + n.Body);
                 break;
             case GameAppNotificationEnum.SET_GAME_PLAYABLE:

@@ -28,11 +28,9 @@ internal sealed class PanelRig : IDisposable
 
     private readonly TestPackage _package = new();
 
-    public PanelRig(Action<TestPackage>? addTemplates = null)
+    public PanelRig()
     {
         GameSingletons.Reset();
-        PanelManager.ResetForTests();
-        UIAssetsManager.ResetForTests();
         UIUtil.registerAssembly(typeof(PanelRig).Assembly);
         World = new TestWorld();
         UiRoot = new GameObject(Scene, GameInitializer.UI_ROOT).AddComponent<UIRoot>();
@@ -46,7 +44,8 @@ internal sealed class PanelRig : IDisposable
         ui.AddTemplate(PopupPath, Json("TestPopupPanel", TestTemplates.Popup));
         ui.AddTemplate(ListItemPath, Json("TestListItem", TestTemplates.ListItem));
         ui.AddTemplate(ListPanelPath, Json("TestListPanel", TestTemplates.ListPanel));
-        addTemplates?.Invoke(_package);
+        ui.AddTemplate(GlobalAssetName.g_UI_LoadingPanel_LoadingPanel, Json("LoadingPanel", TestTemplates.LoadingPanel));
+        ui.AddTemplate(GlobalAssetName.g_UI_LightTipPanel_LightTipPanel, Json("LightTipPanel", TestTemplates.LightTipPanel));
         _package.Write();
         var registry = new ComponentRegistry();
         registry.Register(typeof(UICorvaneButton).Assembly);
@@ -120,8 +119,6 @@ internal sealed class PanelRig : IDisposable
         World.Dispose();
         _package.Dispose();
         GameSingletons.Reset();
-        PanelManager.ResetForTests();
-        UIAssetsManager.ResetForTests();
     }
 
     /// <summary>Runs the frame timers every frame, as the entry component does.</summary>

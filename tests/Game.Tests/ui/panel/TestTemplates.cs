@@ -71,6 +71,30 @@ internal static class TestTemplates
         tableList.Transform.LocalPosition = new Vector3(0, -400, 0);
     }
 
+    public static void LoadingPanel(GameObject root)
+    {
+        root.AddComponent<UIPanel>().Depth = 9000;
+        UIBoxCollider blocker = Child(root, "go_collider").AddComponent<UIBoxCollider>();
+        blocker.Size = new Vector2(4000, 4000);
+        GameObject spinner = Child(root, "c2_nowloading");
+        UISprite bg = Child(spinner, "sprite_bg").AddComponent<UISprite>();
+        bg.Width = 200;
+        bg.Height = 200;
+        GameObject quill = Child(spinner, "quill_nowloading");
+        quill.AddComponent<UISkeletonAnimation>().Alpha = 0f;
+        Child(quill, "wheel").AddComponent<RotateCoinNoGlide>();
+    }
+
+    public static void LightTipPanel(GameObject root)
+    {
+        root.AddComponent<UIPanel>().Depth = 8000;
+        GameObject tip = Child(root, "go_lightTip");
+        tip.AddComponent<UIWidget>();
+        Child(tip, "tex").AddComponent<UISprite>();
+        Child(tip, "label").AddComponent<UILabel>().FontSize = 30;
+        tip.SetActive(false);
+    }
+
     private static GameObject Child(GameObject parent, string name) => new(parent.Scene, name, parent.Transform);
 
     private static void Button(GameObject parent, string name, Vector2 at)
