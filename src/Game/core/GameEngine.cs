@@ -92,7 +92,6 @@ public sealed class GameEngine : IEngineHub
         }
         AssetManager = new AssetManager();
         AssetManager.Init(this);
-        UIAssetsManager.Instance.assetManager ??= AssetManager;
         UseDefaultFont(scene);
         onInitFinish?.Invoke();
         Log.Info("GameEngine.Init: hub ready");
