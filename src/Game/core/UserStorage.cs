@@ -205,11 +205,25 @@ public sealed class UserStorage
             store.Set(keyVibrateEnable, setting.IsVibrateEnabled);
             store.Set(keyDanMuEnable, setting.IsDanMuEnabled);
             store.Set(keyLastExitTimeStamp, TimeUtil.getTimeStampInSeconds());
+            saveEnemies();
         }
         finally
         {
             store.Commit();
         }
+    }
+
+    /// <summary>
+    /// The board snapshot and the target, while the game exists. During a level animation the last
+    /// snapshot is written again instead of a new one.
+    /// </summary>
+    public void saveEnemies()
+    {
+        GameData? data = Vellmark.Game.Play.Vellmark.Instance.gameData;
+        if (data == null) return;
+        if (!data.IsLevelAnimPlaying) data.saveEnemyContainerSnapShot(true);
+        store.Set(keyEnemies, data.EnemyKeyInfoList ?? []);
+        store.Set(keyTargetNum, data.TargetCarNumberInfo);
     }
 
     /// <summary>

@@ -3,17 +3,21 @@ using Vellmark.Engine.Core;
 using Vellmark.Engine.Rendering;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
+using Vellmark.Game.UI;
 using Vellmark.TestSupport;
 using GameRoot = Vellmark.Game.Play.Vellmark;
 
 namespace Vellmark.Game.Tests.Play;
 
 /// <summary>
-/// The booted game with the game built and its level actions carried out, on a fresh data folder
-/// (or a given one), stepped at 60 frames a second. Screen points are those of the headless screen.
+/// The whole game booted on the built package and a data folder (a fresh one unless given), stepped at
+/// 60 frames a second, with a stand-in of the main screen's part in the rules (merges go into the
+/// combo). Screen points are those of the headless screen.
 /// </summary>
 internal sealed class PlayWorld : IDisposable
 {
+    public const float Frame = TestWorld.FrameTime;
+
     public PlayWorld(string? dataFolder = null, int seed = 1)
     {
         Harness = new GameHarness(dataFolder, seed);
@@ -28,9 +32,20 @@ internal sealed class PlayWorld : IDisposable
 
     public GameRoot Game => GameRoot.Instance;
 
+    public GameManager Manager => Game.gameManager!;
+
+    public GameData Data => Game.gameData!;
+
+    public GameSpawn Spawn => ShortcutUtil.getGameSpawn();
+
+    public SingleLevel Level => Game.gameScene!.getCurSingleLevel()!;
+
     public Transform Board => Game.goEnemyContainer!.Transform;
 
-    public IEnumerable<EnemyCar> BoardCars => Board.Children.Select(t => t.GameObject.GetComponent<EnemyCar>()).OfType<EnemyCar>().Where(c => !c.IsDestroyPending);
+    /// <summary>The board cars that are not on their way out.</summary>
+    public List<EnemyCar> Cars => [.. Board.Children.Select(t => t.GameObject).Where(g => !g.IsDestroyPending).Select(g => g.GetComponent<EnemyCar>()).OfType<EnemyCar>()];
+
+    public List<int> Numbers => [.. Cars.Select(c => c.carNumber).Order()];
 
     public HeroCar? Hero => Game.getHeroCar();
 
@@ -38,16 +53,38 @@ internal sealed class PlayWorld : IDisposable
 
     public void RunFrames(int count) => Harness.RunFrames(count);
 
+    public void RunSeconds(float seconds) => Harness.RunFrames((int)MathF.Round(seconds / Frame));
+
     public bool RunUntil(Func<bool> condition, int maxFrames = 600) => Harness.RunUntil(condition, maxFrames);
 
-    /// <summary>The screen point of a world point.</summary>
+    /// <summary>Runs until play is allowed and a hero car waits for the finger.</summary>
+    public void UntilHeroWaits()
+    {
+        if (!RunUntil(() => Playable && Hero?.CurState == HeroState.waiting, 300)) throw new InvalidOperationException("No hero car came to wait");
+    }
+
+    /// <summary>Takes every car off the board at once (as the game's own removal).</summary>
+    public void ClearBoard()
+    {
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_ENEMIES);
+        RunFrames(1);
+    }
+
+    /// <summary>A board car of the number standing at a world point (on the ground), facing the camera.</summary>
+    public EnemyCar Place(int number, float x, float z)
+    {
+        var trans = new TransformCopy(new Vector3(x, 0, z), EulerMath.FromEuler(0, 180, 0), Vector3.One);
+        GameObject car = Spawn.singleEnemySpawn!.spawnEnemyByCarNumber(new EnemyKeyInfo(trans, number, false, 0))!;
+        return car.GetComponent<EnemyCar>()!;
+    }
+
     public Vector2 ScreenOf(Vector3 world)
     {
         Vector3 s = Camera.Main(Scene)!.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
 
-    /// <summary>Presses on the waiting hero car, drags it to world x, releases it.</summary>
+    /// <summary>Presses on the waiting hero car, drags it sideways to world x in four moves and releases it.</summary>
     public void Launch(float worldX)
     {
         HeroCar hero = Hero ?? throw new InvalidOperationException("No hero car");
@@ -65,6 +102,7 @@ internal sealed class PlayWorld : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Quits through the normal path (saving everything) and boots again on the same data folder.</summary>
     public void Restart()
     {
         Harness.Restart();
@@ -78,6 +116,6 @@ internal sealed class PlayWorld : IDisposable
     {
         Screen = new MainScreenStandIn();
         GameEngine.Instance.gameAppFacade!.RegisterMediator(Screen);
-        if (!Harness.RunUntil(() => GameRoot.Instance.gameManager?.Initialized == true, 60)) throw new InvalidOperationException("The game was not built");
+        if (!Harness.RunUntil(() => GameRoot.Instance.gameManager?.Initialized == true, 120)) throw new InvalidOperationException("The game was not built");
     }
 }
