@@ -63,6 +63,12 @@ internal sealed class PlayWorld : IDisposable
         if (!RunUntil(() => Playable && Hero?.CurState == HeroState.waiting, 300)) throw new InvalidOperationException("No hero car came to wait");
     }
 
+    /// <summary>Runs until a hero car waits and no combo is being collected, so a launch goes.</summary>
+    public void UntilLaunchable()
+    {
+        if (!RunUntil(() => Playable && Hero?.CurState == HeroState.waiting && GameManager.comboCarNumInfos.Count == 0, 600)) throw new InvalidOperationException("No hero car could be launched");
+    }
+
     /// <summary>Takes every car off the board at once (as the game's own removal).</summary>
     public void ClearBoard()
     {
