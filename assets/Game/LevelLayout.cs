@@ -27,8 +27,8 @@ public static class LevelLayout
     /// <summary>The warning line, just behind the game-over line.</summary>
     public const float WarningStartZ = 1.9f, WarningEndZ = 3.2f;
 
-    /// <summary>Where the red dead line is drawn, and the depth of its own trigger around it.</summary>
-    public const float DeadLineZ = 1.9f, DeadLineDepth = 0.6f;
+    /// <summary>Where the red dead line is drawn, and the depth of its own trigger around it: ahead of where a launched car stands once it joins the board.</summary>
+    public const float DeadLineZ = 1.2f, DeadLineDepth = 0.4f;
 
     /// <summary>The inner face of the back block.</summary>
     public const float BackZ = 12.4f;
