@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Vellmark.Engine.Core;
 using Vellmark.Engine.Rendering;
 using Mesh = Vellmark.Engine.Assets.Mesh;
 using Color = Vellmark.Engine.Core.Color;
@@ -32,7 +31,6 @@ internal sealed unsafe class MeshBatch : IDisposable
     private readonly Vector2[] _uv = new Vector2[VertexCapacity];
     private readonly RlColor[] _colors = new RlColor[VertexCapacity];
     private readonly ushort[] _indices = new ushort[IndexCapacity];
-    private readonly HashSet<Mesh> _refused = [];
     private readonly RlMesh[] _buffers = new RlMesh[BufferCount];
     private int _next;
     private BatchEntry[] _entries = new BatchEntry[64];
@@ -55,9 +53,8 @@ internal sealed unsafe class MeshBatch : IDisposable
         }
     }
 
-    /// <summary>Whether the mesh can join a batch: small, with a normal per vertex.</summary>
-    public bool Accepts(Mesh mesh) =>
-        mesh.Vertices.Length <= MaxMeshVertices && mesh.Normals.Length == mesh.Vertices.Length && !_refused.Contains(mesh);
+    /// <summary>Whether a drawable mesh can join a batch: small, with a normal per vertex.</summary>
+    public static bool Accepts(Mesh mesh) => mesh.Vertices.Length <= MaxMeshVertices && mesh.Normals.Length == mesh.Vertices.Length;
 
     public void Add(MeshRenderer renderer, RlTexture texture, bool unlit)
     {
@@ -87,12 +84,6 @@ internal sealed unsafe class MeshBatch : IDisposable
     {
         int[] indices = mesh.Indices;
         int n = mesh.Vertices.Length;
-        if (indices.Length % 3 != 0 || !IndicesInRange(indices, n))
-        {
-            _refused.Add(mesh);
-            Log.Error("Mesh {0} cannot be drawn: its indices are not triangles of its {1} vertices", mesh.Name, n);
-            return;
-        }
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
         Matrix4x4 normalMatrix = Matrix4x4.Invert(world, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : world;
         Color tint = renderer.SharedMaterial?.Color ?? Color.White;
@@ -109,15 +100,6 @@ internal sealed unsafe class MeshBatch : IDisposable
         for (int k = 0; k < indices.Length; k++) _indices[_indexCount + k] = (ushort)(b + indices[k]);
         _vertexCount += n;
         _indexCount += indices.Length;
-    }
-
-    private static bool IndicesInRange(int[] indices, int n)
-    {
-        foreach (int i in indices)
-        {
-            if ((uint)i >= (uint)n) return false;
-        }
-        return true;
     }
 
     private void Flush(ref RlMaterial material, in BatchEntry group, Shader lit, Shader plain)

@@ -105,8 +105,8 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private void DrawOpaque(MeshRenderer m)
     {
-        if (m.Mesh == null) return;
-        if (!_batch.Accepts(m.Mesh))
+        if (m.Mesh == null || !_gpu.IsDrawable(m.Mesh)) return;
+        if (!MeshBatch.Accepts(m.Mesh))
         {
             DrawMesh(m);
             return;
