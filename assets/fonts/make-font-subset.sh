@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Regenerates the game's font: a subset of Noto Sans CJK SC (OFL, Debian's fonts-noto-cjk) holding
 # printable ASCII, the characters listed in charset.txt and every non-ASCII character found in the
-# texts under assets/, with TrueType outlines so every text backend can read it.
+# texts under assets/ and src/, with TrueType outlines so every text backend can read it.
 #
 #   assets/fonts/make-font-subset.sh [DOC.md ...]
 #
@@ -44,8 +44,9 @@ if docs:
 
 wanted = {chr(c) for c in range(0x20, 0x7F)}
 wanted.update(c for c in open(charset_path, encoding="utf-8").read() if not c.isspace())
-for path in glob.glob(os.path.join(assets, "**", "*"), recursive=True):
-    if path.startswith(here) or not path.endswith((".cs", ".json", ".txt")):
+src = os.path.join(os.path.dirname(assets), "src")
+for path in glob.glob(os.path.join(assets, "**", "*"), recursive=True) + glob.glob(os.path.join(src, "**", "*"), recursive=True):
+    if path.startswith(here) or "/bin/" in path or "/obj/" in path or not path.endswith((".cs", ".json", ".txt")):
         continue
     wanted.update(c for c in open(path, encoding="utf-8").read() if ord(c) > 0x7E and not c.isspace())
 

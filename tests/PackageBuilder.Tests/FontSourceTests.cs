@@ -8,16 +8,19 @@ public class FontSourceTests
 {
     private static readonly Lazy<FontAsset> Font = new(() => (FontAsset)FontSource.Load(RepoPaths.Assets).Asset);
 
-    /// <summary>Characters the game shows: the committed character list, and every non-ASCII character of the texts under assets/.</summary>
+    /// <summary>Characters the game shows: the committed character list, and every non-ASCII character of the texts under assets/ and src/.</summary>
     public static TheoryData<string> ShownTextFiles()
     {
         var files = new TheoryData<string>();
         string fonts = Path.Combine(RepoPaths.Assets, "fonts");
         files.Add(Path.Combine(fonts, "charset.txt"));
-        foreach (string f in Directory.EnumerateFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (string root in new[] { RepoPaths.Assets, Path.Combine(RepoPaths.Root, "src") })
         {
-            if (f.StartsWith(fonts, StringComparison.Ordinal) || f.Contains("/bin/") || f.Contains("/obj/")) continue;
-            if (f.EndsWith(".cs") || f.EndsWith(".json") || f.EndsWith(".txt")) files.Add(Path.GetRelativePath(RepoPaths.Assets, f));
+            foreach (string f in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                if (f.StartsWith(fonts, StringComparison.Ordinal) || f.Contains("/bin/") || f.Contains("/obj/")) continue;
+                if (f.EndsWith(".cs") || f.EndsWith(".json") || f.EndsWith(".txt")) files.Add(Path.GetRelativePath(RepoPaths.Assets, f));
+            }
         }
         return files;
     }

@@ -1,3 +1,4 @@
+using Vellmark.BusinessSdk;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Hosting;
@@ -7,13 +8,15 @@ using Vellmark.Game.Core;
 namespace Vellmark.TestSupport;
 
 /// <summary>
-/// The whole game booted headless on the package next to the test assemblies and a data folder (a
-/// fresh temporary one unless given), stepped at a fixed frame time. Exceptions thrown inside a frame
+/// The whole game booted headless on the package (built once per test run next to the test
+/// assemblies) and a data folder (a fresh temporary one unless given), stepped at a fixed frame time. Exceptions thrown inside a frame
 /// or during the boot fail the call that ran them. Every boot starts from fresh singletons; use it
 /// only in tests of the game's non-parallel collection.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
+    private static readonly Lazy<string> BuiltPackage = new(BuildPackage);
+
     private readonly TempFolder? _ownFolder;
     private readonly int _seed;
     private TestWorld _world = null!;
@@ -30,8 +33,8 @@ public sealed class GameHarness : IDisposable
         Boot();
     }
 
-    /// <summary>Where the built package is: the test output folder, as the app's is its own.</summary>
-    public static string PackageRoot => AppContext.BaseDirectory;
+    /// <summary>The built package: the test output folder, as the app's is its own; built on first use.</summary>
+    public static string PackageRoot => BuiltPackage.Value;
 
     public PlatformFolders Folders { get; }
 
@@ -40,6 +43,9 @@ public sealed class GameHarness : IDisposable
     public Scene Scene => _world.Scene;
 
     public GameApp App { get; private set; } = null!;
+
+    /// <summary>The business SDK stand-in of the current boot, its state in the data folder.</summary>
+    public DesktopBusinessSdk Sdk { get; private set; } = null!;
 
     /// <summary>The scripted pointer (the mouse, finger 1) of the current boot; the shortcuts below act on the next frame.</summary>
     public ScriptedInputSource Input { get; private set; } = null!;
@@ -98,8 +104,17 @@ public sealed class GameHarness : IDisposable
         Scene.Package = new PackageReader(PackageRoot);
         Input = new ScriptedInputSource();
         InputState.For(Scene).Source = Input;
-        App = MainScene.Build(Scene);
+        // The business SDK's desktop stand-in, headless: videos end at once, answers come on later frames.
+        Sdk = DesktopBusinessSdk.Install(Scene, DataFolder, new SdkOptions { Headless = true, Seed = _seed });
+        App = MainScene.Load(Scene, Folders) ?? throw new InvalidOperationException("The package has no start scene");
         ThrowIfFailed();
+    }
+
+    private static string BuildPackage()
+    {
+        string root = AppContext.BaseDirectory;
+        if (PackageBuilder.Program.Build(root, RepoPaths.Assets, contactSheet: null) != 0) throw new InvalidOperationException("The package does not build");
+        return root;
     }
 
     private void ThrowIfFailed()

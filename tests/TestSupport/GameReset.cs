@@ -1,6 +1,7 @@
 using Vellmark.Engine.Mvc;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
+using Vellmark.Game.UI;
 
 namespace Vellmark.TestSupport;
 
@@ -14,6 +15,13 @@ public static class GameReset
         GameEngine.ResetForTests();
         GameInitializer.ResetForTests();
         GameApp.ResetForTests();
+        UICorvaneButton.ResetForTests();
+        UserStorage.ResetForTests();
+        UserInfo.ResetForTests();
+        UserSetting.ResetForTests();
+        AudioManager.ResetForTests();
+        UIAssetsManager.ResetForTests();
+        PanelManager.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

@@ -12,7 +12,8 @@ namespace Vellmark.Engine.Assets;
 /// colours as arrays of numbers, arrays and lists as arrays; <c>{"asset": path}</c> names an asset of
 /// the package (a template stands for its root object), <c>{"object": path, "component": index}</c> an
 /// object (or one of its components) of the same template by its path below the root ("" is the root;
-/// a name shared by siblings takes "[k]", the k-th of that name).
+/// a name shared by siblings takes "[k]", the k-th of that name). A material is written in place as
+/// <c>{"material": {shader, queue, color, texture}}</c> (its other named properties are not kept).
 /// </summary>
 public static class TemplateFormat
 {
@@ -21,6 +22,11 @@ public static class TemplateFormat
     public const string AssetKey = "asset";
     public const string ObjectKey = "object";
     public const string ComponentKey = "component";
+    public const string MaterialKey = "material";
+    public const string ShaderKey = "shader";
+    public const string QueueKey = "queue";
+    public const string ColorKey = "color";
+    public const string TextureKey = "texture";
 
     /// <summary>Whether the value is one of the plain kinds (not a reference).</summary>
     public static bool IsPlain(Type type) =>

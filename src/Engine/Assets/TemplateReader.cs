@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
 
 namespace Vellmark.Engine.Assets;
 
@@ -155,9 +156,27 @@ public sealed class TemplateReader(ComponentRegistry registry, Func<string, Type
             value = MakeSequence(type, element, items);
             return true;
         }
+        if (type == typeof(Material) && e.ValueKind == JsonValueKind.Object && e.TryGetProperty(TemplateFormat.MaterialKey, out JsonElement material))
+            return TryReadMaterial(root, material, at, out value);
         if (TemplateFormat.IsReference(type) && e.ValueKind == JsonValueKind.Object) return TryReadReference(root, e, type, at, out value);
         Log.Error("Template {0}, {1}: a {2} cannot be read from {3}", _name, at, type.Name, e.ValueKind);
         return false;
+    }
+
+    private bool TryReadMaterial(GameObject root, JsonElement e, string at, out object? value)
+    {
+        var m = new Material(GetString(e, TemplateFormat.ShaderKey) ?? Material.DefaultShader);
+        if (e.TryGetProperty(TemplateFormat.QueueKey, out JsonElement queue) && queue.TryGetInt32(out int q)) m.RenderQueue = q;
+        if (e.TryGetProperty(TemplateFormat.ColorKey, out JsonElement color))
+        {
+            if (TemplateFormat.TryReadPlain(color, typeof(Color), out object? c, out string? error)) m.Color = (Color)c!;
+            else Log.Error("Template {0}, {1}: material colour: {2}", _name, at, error);
+        }
+        // A missing texture is logged and leaves the material untextured.
+        if (e.TryGetProperty(TemplateFormat.TextureKey, out JsonElement texture) && TryReadReference(root, texture, typeof(Texture2D), at, out object? t))
+            m.MainTexture = (Texture2D?)t;
+        value = m;
+        return true;
     }
 
     private bool TryReadReference(GameObject root, JsonElement e, Type type, string at, out object? value)

@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
 
 namespace Vellmark.Engine.Assets;
 
@@ -113,6 +114,9 @@ public sealed class TemplateWriter(Func<object, string?> assetPathOf)
         }
         switch (value)
         {
+            case Material material:
+                WriteMaterial(w, material, owner, field);
+                return;
             case Asset asset:
                 WriteAssetReference(w, asset, owner, field);
                 return;
@@ -124,6 +128,22 @@ public sealed class TemplateWriter(Func<object, string?> assetPathOf)
                 return;
         }
         throw Error(owner, field, $"holds a {value.GetType().Name}, which a template cannot store");
+    }
+
+    private void WriteMaterial(Utf8JsonWriter w, Material m, GameObject owner, string field)
+    {
+        w.WriteStartObject();
+        w.WriteStartObject(TemplateFormat.MaterialKey);
+        w.WriteString(TemplateFormat.ShaderKey, m.ShaderName);
+        if (m.RenderQueue != Material.GeometryQueue) w.WriteNumber(TemplateFormat.QueueKey, m.RenderQueue);
+        if (m.Color != Color.White) WritePlainProperty(w, TemplateFormat.ColorKey, m.Color);
+        if (m.MainTexture != null)
+        {
+            w.WritePropertyName(TemplateFormat.TextureKey);
+            WriteAssetReference(w, m.MainTexture, owner, field);
+        }
+        w.WriteEndObject();
+        w.WriteEndObject();
     }
 
     private void WriteAssetReference(Utf8JsonWriter w, object target, GameObject owner, string field)

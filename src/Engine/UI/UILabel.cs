@@ -10,12 +10,12 @@ namespace Vellmark.Engine.UI;
 /// goes back). The text is measured as soon as it changes, so <see cref="UIWidget.Width"/> and
 /// <see cref="UIWidget.Height"/> are right straight after setting <see cref="Text"/>; a change made to
 /// the data fields directly (a template, a copy) is noticed on the next read. Lines are
-/// <see cref="FontAsset.LineHeight"/> em apart. Without a font it measures with <see cref="DefaultFont"/>.
+/// <see cref="FontAsset.LineHeight"/> em apart. Without a font of its own it uses its scene's <see cref="UISystem.DefaultFont"/>.
 /// </summary>
 public sealed class UILabel : UIWidget
 {
     /// <summary>Measures with the font asset's fallback advances; draws with the backend's default font.</summary>
-    public static readonly FontAsset DefaultFont = new() { Name = "default" };
+    public static readonly FontAsset FallbackFont = new() { Name = "default" };
 
     public FontAsset? Font;
 
@@ -87,7 +87,7 @@ public sealed class UILabel : UIWidget
         }
     }
 
-    private FontAsset ActiveFont => Font ?? DefaultFont;
+    private FontAsset ActiveFont => Font ?? GameObject.Scene.GetSystem<UISystem>()?.DefaultFont ?? FallbackFont;
 
     private float LineHeight => _fontSize * ActiveFont.LineHeight;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Input;
 using Vellmark.Engine.UI.Drawing;
@@ -30,6 +31,9 @@ public sealed class UISystem : IInputPhase
     }
 
     /// <summary>The interface of a scene, made on first use (after the scene's input, so it reads this frame's touches).</summary>
+    /// <summary>The font of labels that name none (the game sets its CJK font at start).</summary>
+    public FontAsset DefaultFont { get; set; } = UILabel.FallbackFont;
+
     public static UISystem For(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);

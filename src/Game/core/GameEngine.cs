@@ -1,18 +1,23 @@
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Input;
 using Vellmark.Engine.Mvc;
+using Vellmark.Engine.UI;
 
 namespace Vellmark.Game.Core;
 
 /// <summary>
-/// The hub of the engine core's process-wide services: the one notification facade, the debug-info
-/// list and its tap counter, and the component that hosts routines. Set up once, at the entry
-/// component's wake-up call.
+/// The hub of the engine core's process-wide services: the one notification facade, the UI root, the
+/// main task pool, the file table and the asset-bundle manager, the debug-info list and its tap
+/// counter, and the component that hosts routines. Set up once, at the entry component's wake-up call.
 /// </summary>
-public sealed class GameEngine
+public sealed class GameEngine : IEngineHub
 {
     public const string GAME_APP_FACADE = "GAME_APP_FACADE";
+    public const string LANGUAGE = "zh_CN";
+    public const string DEFAULT_FONT_PATH = "font/Default";
     public const int TARGET_FRAME_RATE = 60;
+    public const int MAIN_TASK_POOL_SIZE = 4;
 
     private static GameEngine? _instance;
 
@@ -22,13 +27,19 @@ public sealed class GameEngine
 
     public static GameEngine Instance => _instance ??= new GameEngine();
 
-    /// <summary>The resolution tag of the file table's groups.</summary>
+    /// <summary>The platform's folders (the data folder), given by the host before the scene starts.</summary>
+    public PlatformFolders? Folders { get; set; }
+
     public string Resolution { get; private set; } = "";
 
-    /// <summary>The language tag of the file table's groups.</summary>
     public string Language { get; private set; } = "";
 
-    /// <summary>The scene component the managers run their routines on (the entry component).</summary>
+    public TaskPool MainTaskPool { get; private set; } = new(MAIN_TASK_POOL_SIZE);
+
+    public VirtualFileManager? FileManager { get; private set; }
+
+    public AssetManager? AssetManager { get; private set; }
+
     public Behaviour? Behaviour { get; private set; }
 
     public InitFinishDelegate? onInitFinish { get; private set; }
@@ -43,9 +54,15 @@ public sealed class GameEngine
 
     public Facade? gameAppFacade { get; private set; }
 
+    /// <summary>The UI root component of the scene object "UI Root"; panels cannot open without it.</summary>
+    public UIRoot? uiRoot { get; private set; }
+
     public DebugManager? debugManager { get; private set; }
 
-    /// <summary>Sets the hub up in its fixed order; the entry component calls it once.</summary>
+    /// <summary>
+    /// Sets the hub up in its fixed order; the entry component calls it once. The file table is read
+    /// before the bundle index, which is matched against it.
+    /// </summary>
     public bool Init(Behaviour behaviour, InitFinishDelegate? onInitFinish)
     {
         ArgumentNullException.ThrowIfNull(behaviour);
@@ -57,13 +74,40 @@ public sealed class GameEngine
         InputState.For(scene).BackButtonLeavesApp = true;
         if (scene.Package == null) Log.Error("GameEngine.Init: the scene has no app package; package files cannot be read");
         gameAppFacade = Facade.GetInstance(GAME_APP_FACADE);
+        uiRoot = scene.Find(GameInitializer.UI_ROOT)?.GetComponent<UIRoot>();
+        if (uiRoot == null) Log.Error("GameEngine.Init: no UI root on the object {0}", GameInitializer.UI_ROOT);
         Behaviour = behaviour;
         this.onInitFinish = onInitFinish;
         Resolution = "";
-        Language = "zh_CN";
+        Language = LANGUAGE;
+        MainTaskPool = new TaskPool(MAIN_TASK_POOL_SIZE);
+        if (Folders == null)
+        {
+            Log.Error("GameEngine.Init: no platform folders were given; there is no file table");
+        }
+        else
+        {
+            FileManager = new VirtualFileManager(Folders);
+            FileManager.Init(this);
+        }
+        AssetManager = new AssetManager();
+        AssetManager.Init(this);
+        UseDefaultFont(scene);
         onInitFinish?.Invoke();
         Log.Info("GameEngine.Init: hub ready");
         return true;
+    }
+
+    /// <summary>Labels that name no font draw with the package's CJK font; the UI system holds it for the run.</summary>
+    private void UseDefaultFont(Scene scene)
+    {
+        FontAsset? font = AssetManager?.LoadAsset<FontAsset>(DEFAULT_FONT_PATH);
+        if (font == null)
+        {
+            Log.Warning("GameEngine.Init: no font {0} in the package; labels use the backend's Latin font", DEFAULT_FONT_PATH);
+            return;
+        }
+        UISystem.For(scene).DefaultFont = font;
     }
 
     /// <summary>Adds a line for the hidden debug popup; each entry ends with two line breaks.</summary>

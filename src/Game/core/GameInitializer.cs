@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
@@ -32,28 +33,39 @@ public sealed class GameInitializer
         GameStarted = true;
         Log.Info("GameInitializer.start");
         initGlobalMediators();
+        initUIButton();
         showSplash();
         // The lock overlay that counts loading flags opens later; this flag and its release reach no receiver.
         ShortcutUtil.showLoading(GAME_START_LOADING);
-        onPreloadFinish();
+        preload();
     }
+
+    /// <summary>Loads the start-up assets; start-up goes on when they are in (at once when nothing needs loading).</summary>
+    public void preload() =>
+        UIAssetsManager.Instance.loadAssets(AssetPathManager.Instance.getPreloadAssetPaths(), onPreloadFinish, null,
+            () => Log.Error("faile to load assets "),
+            (current, total) => Log.Info(" current : {0} total : {1}", current, total));
 
     public void initGlobalMediators() =>
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
 
+    /// <summary>The app's buttons click with their own sound, or the default click; their lock hooks stay empty.</summary>
+    public void initUIButton() =>
+        UICorvaneButton.SetPlayButtonSoundCallBack(path => UserSound.Instance.playClick(string.IsNullOrEmpty(path) ? GlobalAssetName.g_Audio_click : path));
+
     private void onPreloadFinish()
     {
         Log.Info("GameInitializer: start-up assets ready");
+        ShortcutUtil.sendNotification(CVBusinessNotificationEnum.ON_GAME_LOAD_OVER);
         EngineObject.Destroy(splash);
         splash = null;
+        UserSound.Instance.playBGM();
         ShortcutUtil.hideLoading(GAME_START_LOADING);
     }
 
     private void showSplash()
     {
-        Scene? scene = GameEngine.Instance.Behaviour?.GameObject.Scene;
-        GameObject? uiRoot = scene?.FindIncludingInactive(UI_ROOT);
-        splash = uiRoot?.Transform.FindDeep(SPLASH, includeInactive: true)?.GameObject;
+        splash = GameEngine.Instance.uiRoot?.Transform.FindDeep(SPLASH, includeInactive: true)?.GameObject;
         if (splash == null)
         {
             Log.Error("No splash {0} under {1}", SPLASH, UI_ROOT);

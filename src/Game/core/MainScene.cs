@@ -1,62 +1,74 @@
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
-using Vellmark.Game.Play;
 
 namespace Vellmark.Game.Core;
 
 /// <summary>
-/// The scene the application shell starts in: "UI Root" with the UI "Camera" and the hidden splash
-/// "CarLoading", "Audio Root", "CVSdkCallback", "Game" with the tuning values and the game's
-/// containers (all at identity), and last the object carrying <see cref="GameApp"/>, whose wake-up
-/// looks the others up.
+/// The scene the application starts in, read from the package: the template <see cref="TEMPLATE_PATH"/>
+/// holds the scene's root objects as the children of its root, in order, the object carrying
+/// <see cref="GameApp"/> last, since its wake-up looks the others up.
 /// </summary>
 public static class MainScene
 {
+    public const string TEMPLATE_PATH = "templet/Scenes/Main";
     public const string APP = "GameApp";
     public const string AUDIO_ROOT = "Audio Root";
     public const string SDK_CALLBACK = "CVSdkCallback";
-    public const string UI_CAMERA = "Camera";
+    public const string MAIN_CAMERA = "Main Camera";
     public const string GAME = "Game";
-    public const string GAME_SCENE = "GameScene";
-    public const string SPAWN_POINTS = "SpawnPoints";
 
     /// <summary>Direct children of "Game" that hold the running game's objects.</summary>
     public static IReadOnlyList<string> GameContainers { get; } =
         ["HeroContainer", "EnemyContainer", "RushCarContainer", "CoinContainer", "StartlineContainer", "EffectContainer"];
 
-    /// <summary>Physics layers of the game's bodies, by name.</summary>
+    /// <summary>The named layers of the game's bodies.</summary>
     public static IReadOnlyList<(int Index, string Name)> Layers { get; } =
         [(8, "cars"), (9, "hero_car"), (10, "rush_car"), (11, "control_area")];
 
-    /// <summary>Builds the scene into <paramref name="scene"/> and returns the entry component.</summary>
-    public static GameApp Build(Scene scene)
+    /// <summary>
+    /// Names the layers, gives the hub the platform's folders and creates the scene's objects from the
+    /// package; returns the entry component, or null (with an error) when the package has no scene.
+    /// </summary>
+    public static GameApp? Load(Scene scene, PlatformFolders folders)
     {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(folders);
         foreach ((int index, string name) in Layers) scene.Layers.Define(index, name);
+        GameEngine.Instance.Folders = folders;
+        ComponentRegistry.Shared.Register(typeof(GameApp).Assembly);
 
-        var uiRoot = new GameObject(scene, GameInitializer.UI_ROOT);
-        _ = new GameObject(scene, UI_CAMERA, uiRoot.Transform);
-        new GameObject(scene, GameInitializer.SPLASH, uiRoot.Transform).SetActive(false);
-
-        _ = new GameObject(scene, AUDIO_ROOT);
-        _ = new GameObject(scene, SDK_CALLBACK);
-
-        var game = new GameObject(scene, GAME);
-        Tune(game.AddComponent<GameConfig>());
-        foreach (string name in GameContainers) _ = new GameObject(scene, name, game.Transform);
-        var gameScene = new GameObject(scene, GAME_SCENE, game.Transform);
-        _ = new GameObject(scene, "Levels", gameScene.Transform);
-        _ = new GameObject(scene, "Ground", gameScene.Transform);
-        var spawnPoints = new GameObject(scene, SPAWN_POINTS, game.Transform);
-        _ = new GameObject(scene, "Hero", spawnPoints.Transform);
-        _ = new GameObject(scene, "Enemy", spawnPoints.Transform);
-
-        return new GameObject(scene, APP).AddComponent<GameApp>();
+        Template? template = ReadTemplate(scene, folders);
+        if (template == null)
+        {
+            Log.Error("The package has no start scene {0}; nothing can start", TEMPLATE_PATH);
+            return null;
+        }
+        GameApp? app = null;
+        foreach (Transform child in template.Root.Transform.Children)
+        {
+            GameObject root = scene.Instantiate(child.GameObject);
+            app ??= root.GetComponent<GameApp>();
+        }
+        if (app == null) Log.Error("The start scene {0} has no {1}", TEMPLATE_PATH, nameof(GameApp));
+        return app;
     }
 
-    /// <summary>The tuning values that differ from the class defaults.</summary>
-    private static void Tune(GameConfig config)
+    private static Template? ReadTemplate(Scene scene, PlatformFolders folders)
     {
-        config.initialSpawnCount = 6;
-        // With the class default a jump never peaks high enough to land.
-        config.accelerateT = 0.0002f;
+        Scene? previous = Scene.Active;
+        Scene.Active = scene;
+        try
+        {
+            var hub = new SceneLoadHub();
+            hub.FileManager = new VirtualFileManager(folders);
+            hub.FileManager.Init(hub);
+            var assets = new AssetManager();
+            assets.Init(hub);
+            return assets.GetTemplet(TEMPLATE_PATH);
+        }
+        finally
+        {
+            Scene.Active = previous;
+        }
     }
 }

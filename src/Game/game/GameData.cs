@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Play;
@@ -56,10 +57,13 @@ public sealed class GameData
         }
     }
 
-    /// <summary>Starts the combo clock, draws the two periods and takes the saved target.</summary>
+    /// <summary>Notes the camera's distance, starts the combo clock, draws the two periods and takes the saved target.</summary>
     public void init(int targetNum)
     {
         Scene scene = Scene.Active ?? throw new InvalidOperationException("GameData.init needs the running scene");
+        Camera? camera = Camera.Main(scene);
+        if (camera != null) OriginalCameraZ = camera.Transform.LocalPosition.Z;
+        else Log.Error("No main camera; level completion cannot put the camera back");
         LastMergeTime = scene.Clock.RealtimeSinceStartup;
         GlobalConfig? global = GameMetaLoader.Instance.globalConfig;
         ToRandomCoinTimeRange = global?.getListIntByGlobalKey(GlobalConfig.toRandomCoinTimeRange) ?? [];

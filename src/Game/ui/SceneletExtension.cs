@@ -1,5 +1,8 @@
 using System.Numerics;
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
+using Vellmark.Game.Core;
 
 namespace Vellmark.Game.UI;
 
@@ -30,6 +33,31 @@ public static class SceneletExtension
     public static GameObject LocalMove(this GameObject go, float x, float y)
     {
         go.Transform.LocalPosition = new Vector3(x, y, 0);
+        return go;
+    }
+
+    /// <summary>Shows the sprite of the path (loaded at once) on the object's sprite renderer; null when it has none.</summary>
+    public static GameObject? ReplaceSprite(this GameObject go, string spritePath)
+    {
+        SpriteRenderer? renderer = go.GetComponent<SpriteRenderer>();
+        if (renderer == null) return null;
+        renderer.Sprite = GameEngine.Instance.AssetManager?.GetSprite(spritePath);
+        return go;
+    }
+
+    public static GameObject ReplaceSprite(this GameObject go, Sprite sprite)
+    {
+        SpriteRenderer? renderer = go.GetComponent<SpriteRenderer>();
+        if (renderer != null) renderer.Sprite = sprite;
+        return go;
+    }
+
+    /// <summary>Shows the whole texture as a new sprite on the object's sprite renderer; null when it has none.</summary>
+    public static GameObject? ReplaceTexture2D(this GameObject go, Texture2D tex)
+    {
+        SpriteRenderer? renderer = go.GetComponent<SpriteRenderer>();
+        if (renderer == null) return null;
+        renderer.Sprite = new Sprite { Texture = tex, Width = tex.Width, Height = tex.Height };
         return go;
     }
 }

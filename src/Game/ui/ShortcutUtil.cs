@@ -4,6 +4,7 @@ using System.Text.Encodings.Web;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Mvc;
 using Vellmark.Engine.Tweening;
+using Vellmark.Engine.UI;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 
@@ -79,6 +80,17 @@ public static class ShortcutUtil
         if (global != null) return global.getValueByGlobalKey(key);
         Log.Error("No global design table for key {0}", key);
         return int.MaxValue;
+    }
+
+    /// <summary>
+    /// The UI camera: the interface's view of the object "Camera" directly below the UI root. In this
+    /// engine the UI root itself converts between the interface's world space and the screen; null
+    /// when the root or its "Camera" child is missing.
+    /// </summary>
+    public static UIRoot? getWexelCamera()
+    {
+        UIRoot? root = GameEngine.Instance.uiRoot;
+        return root != null && root.CameraObject != null ? root : null;
     }
 
     /// <summary>The midpoint of two transforms: local and world positions averaged, no rotation, scale 1.</summary>

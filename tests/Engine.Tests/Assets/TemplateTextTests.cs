@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
 using Vellmark.TestSupport;
 
 namespace Vellmark.Engine.Tests.Assets;
@@ -114,6 +115,29 @@ public class TemplateTextTests
         Assert.Same(item0.Transform, m.anchor);
         Assert.Same(otherRoot, m.prefab);
         Assert.Equal(42, m.Secret);
+    }
+
+    [Fact]
+    public void Material_IsWrittenInPlace_WithShaderQueueColourAndTexture()
+    {
+        var scene = new Scene("src", runsLifecycle: false);
+        var root = new GameObject(scene, "Car");
+        var look = new Material("Unlit/Color") { RenderQueue = Material.TransparentQueue, Color = new Color(1, 0, 0, 0.5f), MainTexture = Tex };
+        root.AddComponent<MeshRenderer>().SharedMaterial = look;
+        var plain = new GameObject(scene, "Plain", root.Transform);
+        plain.AddComponent<MeshRenderer>().SharedMaterial = new Material();
+        var writer = new TemplateWriter(o => o == Tex ? "texture/tex" : null);
+        string json = writer.Write(root);
+        Assert.Equal(["texture/tex"], writer.References);
+
+        var registry = new ComponentRegistry();
+        registry.Register(typeof(MeshRenderer));
+        Template t = new TemplateReader(registry, (p, _) => p == "texture/tex" ? Tex : null).Read("car", json)!;
+        Material read = t.Root.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Assert.Equal((look.ShaderName, look.RenderQueue, look.Color), (read.ShaderName, read.RenderQueue, read.Color));
+        Assert.Same(Tex, read.MainTexture);
+        Material defaults = t.Root.Transform.Find("Plain")!.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Assert.Equal((Material.DefaultShader, Material.GeometryQueue, Color.White, (Texture2D?)null), (defaults.ShaderName, defaults.RenderQueue, defaults.Color, defaults.MainTexture));
     }
 
     [Fact]

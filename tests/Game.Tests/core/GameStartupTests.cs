@@ -1,5 +1,6 @@
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Input;
+using Vellmark.Engine.UI;
 using Vellmark.Engine.Mvc;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
@@ -29,8 +30,15 @@ public class GameStartupTests
         Assert.Equal("zh_CN", hub.Language);
         Assert.Equal("", hub.Resolution);
         Assert.Empty(hub.debugInfoList);
+        Assert.Same(game.Scene.Find(GameInitializer.UI_ROOT)!.GetComponent<UIRoot>(), hub.uiRoot);
+        Assert.Equal(GameEngine.MAIN_TASK_POOL_SIZE, hub.MainTaskPool.MaxCountOfRunningTask);
+        Assert.NotEmpty(hub.FileManager!.FindFilesByCategory(AssetManager.BundleCategory));
+        Assert.True(hub.AssetManager!.HasAsset(MainScene.TEMPLATE_PATH));
         Assert.Equal(60, game.Scene.Clock.TargetFrameRate);
         Assert.True(InputState.For(game.Scene).BackButtonLeavesApp);
+        // Labels without a font of their own draw with the package's CJK font.
+        Assert.True(UISystem.For(game.Scene).DefaultFont.HasGlyph('元'));
+        Assert.NotEmpty(UISystem.For(game.Scene).DefaultFont.TrueTypeData);
         // The debug tap counter's timer is the first frame registration.
         Assert.Equal(1, FrameUpdateManager.Instance.dict[FrameUpdateType.UPDATE].count);
         Assert.False(GameInitializer.Instance.GameStarted);
@@ -43,7 +51,8 @@ public class GameStartupTests
         using var log = new LogCapture();
         using var game = new GameHarness();
         GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
-        game.RunFrames(1);
+        // The start-up assets load over a few frames.
+        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
 
         int[] at = StartupMarks.Select(m => log.Entries.ToList().FindIndex(e => e.Message == m)).ToArray();
         Assert.DoesNotContain(-1, at);
@@ -119,6 +128,27 @@ public class GameStartupTests
         Assert.Throws<AggregateException>(() => game.RunFrames(1));
     }
 
+    private sealed class CountingTask : Vellmark.Game.Core.Task
+    {
+        public int Starts { get; private set; }
+
+        public override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void EveryFrame_StepsTheMainTaskPool_AfterTheFrameFunctions()
+    {
+        using var game = new GameHarness();
+        var task = new CountingTask();
+        FrameUpdateManager.Instance.addUpdate((_, _) =>
+        {
+            if (task.Starts == 0) GameEngine.Instance.MainTaskPool.AddTask(task);
+        });
+        game.RunFrames(1);
+        Assert.Equal(1, task.Starts);
+        Assert.Contains(task, GameEngine.Instance.MainTaskPool.RunningTasks);
+    }
+
     [Fact]
     public void FixedStep_RunsTheFixedList_WithTheFixedStepTime()
     {
@@ -134,6 +164,8 @@ public class GameStartupTests
     public void SteadyFrames_AllocateNothing_BetweenDebugCycles()
     {
         using var game = new GameHarness();
+        GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
+        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
         game.RunFrames(10);
         var perFrame = new List<long>();
         for (int i = 0; i < 120; i++)

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Physics;
+using Vellmark.Engine.Rendering;
+using Vellmark.Engine.UI;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.TestSupport;
@@ -14,10 +17,11 @@ public class MainSceneTests
     {
         using var game = new GameHarness();
         Scene scene = game.Scene;
-        foreach (string name in new[] { "UI Root/Camera", MainScene.AUDIO_ROOT, MainScene.SDK_CALLBACK, MainScene.APP })
-        {
-            Assert.NotNull(scene.Find(name));
-        }
+        Assert.Equal([GameInitializer.UI_ROOT, MainScene.AUDIO_ROOT, MainScene.SDK_CALLBACK, MainScene.MAIN_CAMERA, MainScene.GAME, MainScene.APP], scene.Roots.Select(r => r.Name));
+        Assert.NotNull(scene.Find("UI Root")!.GetComponent<UIRoot>());
+        Assert.NotNull(scene.Find("UI Root/Camera"));
+        Assert.Same(Camera.Main(scene), scene.Find(MainScene.MAIN_CAMERA)!.GetComponent<Camera>());
+        Assert.Same(game.App, scene.Find(MainScene.APP)!.GetComponent<GameApp>());
         GameObject? splash = scene.FindIncludingInactive("UI Root/CarLoading");
         Assert.False(splash!.ActiveSelf);
 
@@ -31,6 +35,7 @@ public class MainSceneTests
         GameConfig config = root.GetComponent<GameConfig>()!;
         Assert.Equal(6, config.initialSpawnCount);
         Assert.Equal(0.0002f, config.accelerateT);
+        Assert.Equal(ForceMode.Acceleration, config.heroForceMode);
         foreach ((int index, string name) in MainScene.Layers) Assert.Equal(index, scene.Layers.NameToLayer(name));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
 using Vellmark.Engine.Storage;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
@@ -67,9 +68,11 @@ public class GameDataTests
     {
         using var world = new TestWorld();
         LoadShippedTables(world);
+        world.Create<Camera>("camera").Transform.LocalPosition = new Vector3(0, 9, -9.5f);
         world.RunFrames(3);
         var data = new GameData();
         data.init(128);
+        Assert.Equal(-9.5f, data.OriginalCameraZ);
         Assert.Equal([30, 60], data.ToRandomCoinTimeRange);
         Assert.InRange(data.RandomCoinTime, 30, 59);
         Assert.InRange(data.RandomRedCarTime, 30, 59);

@@ -37,7 +37,7 @@ public class ShortcutUtilTests
     {
         GameSingletons.Reset();
         using var world = new TestWorld();
-        GameEngine.Instance.Init(world.Create<GameApp>("host"), null);
+        world.Create<GameApp>("host");
         var recorder = new Recorder("X.A", name);
         GameEngine.Instance.gameAppFacade!.RegisterMediator(recorder);
         send();

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Physics;
+using Vellmark.Engine.Rendering;
 using Vellmark.Game.Play;
 using Vellmark.Game.UI;
 using Vellmark.TestSupport;
@@ -134,6 +137,60 @@ public class TransformUtilitiesTests
         TransformUtil.SafeDestroy<GameConfig>(null);
         world.RunFrames(1);
         Assert.Single(car.GetComponents<GameConfig>());
+    }
+
+    [Fact]
+    public void Colliders_AreListedOnceInPreorder_AndRemovedWithTheirBodies()
+    {
+        using var world = new TestWorld();
+        GameObject car = world.Create("car");
+        GameObject body = world.Create("body", car.Transform);
+        GameObject glass = world.Create("glass", body.Transform);
+        GameObject wheel = world.Create("wheel", car.Transform);
+        car.AddComponent<Rigidbody>();
+        var own = car.AddComponent<BoxCollider>();
+        var inBody = body.AddComponent<SphereCollider>();
+        var inGlass = glass.AddComponent<BoxCollider>();
+        var inWheel = wheel.AddComponent<BoxCollider>();
+        inBody.IsTrigger = true;
+
+        List<Collider> all = TransformUtil.getAllColliders(car);
+        Assert.Equal<Collider>([own, inBody, inGlass, inWheel], all);
+        // A saved trigger state restores exactly what each collider had.
+        Dictionary<Collider, bool> saved = all.ToDictionary(c => c, c => c.IsTrigger);
+        all.ForEach(c => c.IsTrigger = true);
+        foreach ((Collider c, bool trigger) in saved) c.IsTrigger = trigger;
+        Assert.Equal([false, true, false, false], all.Select(c => c.IsTrigger));
+
+        TransformUtil.deleteRigidBodyAndCollider(car);
+        world.RunFrames(1);
+        Assert.Null(car.GetComponent<Rigidbody>());
+        Assert.Equal<Collider>([inBody], TransformUtil.getAllColliders(car));
+    }
+
+    [Fact]
+    public void ScreenPoints_MapThroughTheMainCamera_AtTheirDepth()
+    {
+        using var world = new TestWorld();
+        var camera = world.Create<Camera>("camera");
+        camera.Transform.Position = new Vector3(1, 2, 3);
+        Vector3 centre = TransformUtil.screenPosToWorldPos(new Vector3(world.Scene.Screen.Width / 2f, world.Scene.Screen.Height / 2f, 10));
+        Near(new Vector3(1, 2, 13), centre);
+    }
+
+    [Fact]
+    public void SpriteSwaps_NeedASpriteRenderer()
+    {
+        using var world = new TestWorld();
+        GameObject plain = world.Create("plain");
+        var renderer = world.Create<SpriteRenderer>("sprite");
+        var tex = new Texture2D(8, 4, new byte[8 * 4 * 4]);
+        Assert.Null(plain.ReplaceTexture2D(tex));
+        Assert.Same(renderer.GameObject, renderer.GameObject.ReplaceTexture2D(tex));
+        Assert.Equal((tex, 8, 4), (renderer.Sprite!.Texture, renderer.Sprite.Width, renderer.Sprite.Height));
+        var other = new Sprite { Texture = tex, Width = 2, Height = 2 };
+        renderer.GameObject.ReplaceSprite(other);
+        Assert.Same(other, renderer.Sprite);
     }
 
     [Theory]

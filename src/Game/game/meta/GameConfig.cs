@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Physics;
 
 namespace Vellmark.Game.Play;
 
@@ -12,6 +13,7 @@ public sealed class GameConfig : Behaviour
     public float delatRoadDistance = 11.2862f;
 
     public float heroCarSpeed = 5f;
+    public ForceMode heroForceMode = ForceMode.Force;
     public float heroCarSpawnInterval = 1f;
 
     public float initialMass = 500f;

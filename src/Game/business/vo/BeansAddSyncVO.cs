@@ -1,0 +1,7 @@
+namespace Vellmark.Game.Business;
+
+public sealed class BeansAddSyncVO : BaseActionCallbackVO
+{
+    public int addAmount;
+    public int userAmount;
+}

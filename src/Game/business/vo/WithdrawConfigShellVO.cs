@@ -1,0 +1,6 @@
+namespace Vellmark.Game.Business;
+
+public sealed class WithdrawConfigShellVO
+{
+    public List<WithdrawConfigVO> data = [];
+}

@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+// The art tests check the packer and the builders directly.
+[assembly: InternalsVisibleTo("Vellmark.PackageBuilder.Tests")]
