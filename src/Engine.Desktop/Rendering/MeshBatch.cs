@@ -54,7 +54,8 @@ internal sealed unsafe class MeshBatch : IDisposable
     }
 
     /// <summary>Whether a drawable mesh can join a batch: small, with a normal per vertex.</summary>
-    public static bool Accepts(Mesh mesh) => mesh.Vertices.Length <= MaxMeshVertices && mesh.Normals.Length == mesh.Vertices.Length;
+    public static bool Accepts(Mesh mesh) =>
+        mesh.Vertices.Length <= MaxMeshVertices && mesh.Indices.Length <= IndexCapacity && mesh.Normals.Length == mesh.Vertices.Length;
 
     public void Add(MeshRenderer renderer, RlTexture texture, bool unlit)
     {

@@ -95,6 +95,28 @@ public class WorldPassTests
     }
 
     [DisplayFact]
+    public void Bodies_AppearWhereTheCameraSaysTheyAre()
+    {
+        using var folder = new TempFolder();
+        var scene = new Scene("Projection");
+        Camera camera = RenderScene.AddCameraAndLight(scene);
+        RenderScene.AddGround(scene);
+        Vector3[] places = [new(-3.5f, 0.3f, 1), new(2.5f, 0.3f, 8), new(0.5f, 1.5f, -2)];
+        foreach (Vector3 p in places) Body(scene, PrimitiveMeshes.Box(new Vector3(0.6f)), p, new Color(0.95f, 0.1f, 0.1f));
+        string shot = folder.File("projection.png");
+
+        new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 2, ScreenshotPath = shot });
+
+        using var png = new PngPixels(shot);
+        foreach (Vector3 p in places)
+        {
+            Vector3 screen = camera.WorldToScreenPoint(p);
+            RlColor c = png[(int)screen.X, (int)screen.Y];
+            Assert.True(c.R > 100 && c.R > c.G + 60, $"{p} should show at {screen}, found {c}");
+        }
+    }
+
+    [DisplayFact]
     public void UiModel_DrawsInItsPlace_AndNotThroughTheMainCamera()
     {
         using var folder = new TempFolder();
