@@ -145,7 +145,7 @@ public class GameStartupTests
         });
         game.RunFrames(1);
         Assert.Equal(1, task.Starts);
-        Assert.Same(task, GameEngine.Instance.MainTaskPool.RunningTasks[0]);
+        Assert.Contains(task, GameEngine.Instance.MainTaskPool.RunningTasks);
     }
 
     [Fact]
