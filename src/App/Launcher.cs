@@ -16,7 +16,6 @@ public static class Launcher
     {
         var folders = new PlatformFolders(AppContext.BaseDirectory, options.DataDir);
         folders.EnsureCreated();
-        UserStorage.DataFolder = folders.PersistentDataPath;
         Log.SetFile(Path.Combine(folders.PersistentDataPath, "vellmark.log"));
         Log.Info("Vellmark starting; data in {0}", folders.PersistentDataPath);
 

@@ -100,7 +100,6 @@ public sealed class GameHarness : IDisposable
         GameReset.All();
         HasQuit = false;
         Folders.EnsureCreated();
-        UserStorage.DataFolder = DataFolder;
         _world = new TestWorld(_seed);
         Scene.Package = new PackageReader(PackageRoot);
         Input = new ScriptedInputSource();

@@ -46,8 +46,9 @@ public static class JsonRecords
         {
             value = JsonSerializer.Deserialize<T>(json, Options);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // ArgumentException: text that is not valid UTF-16 (an unpaired surrogate) cannot be transcoded.
             error = e.Message;
             return false;
         }

@@ -49,8 +49,9 @@ public static class JsonTree
             node = JsonNode.Parse(json, documentOptions: options);
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // ArgumentException: text that is not valid UTF-16 (an unpaired surrogate) cannot be transcoded.
             error = e.Message;
             return false;
         }

@@ -36,6 +36,7 @@ public sealed class GameInitializer
         GameStarted = true;
         Log.Info("GameInitializer.start");
         initGlobalMediators();
+        initUIButton();
         showSplash();
         // The lock overlay that counts loading flags opens later; this flag and its release reach no receiver.
         ShortcutUtil.showLoading(GAME_START_LOADING);
@@ -50,6 +51,10 @@ public sealed class GameInitializer
 
     public void initGlobalMediators() =>
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
+
+    /// <summary>The app's buttons click with their own sound, or the default click; their lock hooks stay empty.</summary>
+    public void initUIButton() =>
+        UICorvaneButton.SetPlayButtonSoundCallBack(path => UserSound.Instance.playClick(string.IsNullOrEmpty(path) ? GlobalAssetName.g_Audio_click : path));
 
     private void onPreloadFinish()
     {

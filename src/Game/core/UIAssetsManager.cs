@@ -18,14 +18,20 @@ public sealed class UIAssetsManager
     private readonly Dictionary<string, Dictionary<string, Asset?>> cacheAssetsDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Asset?> globalCacheAssetsDict = new(StringComparer.Ordinal);
 
+    private AssetManager? ownAssetManager;
+
     private UIAssetsManager()
     {
     }
 
     public static UIAssetsManager Instance => instance ??= new UIAssetsManager();
 
-    /// <summary>The asset-bundle manager behind every call; start-up sets the engine hub's.</summary>
-    public AssetManager? assetManager { get; set; }
+    /// <summary>The asset-bundle manager behind every call: the engine hub's, unless another is set.</summary>
+    public AssetManager? assetManager
+    {
+        get => ownAssetManager ?? GameEngine.Instance.AssetManager;
+        set => ownAssetManager = value;
+    }
 
     public IReadOnlyDictionary<string, Dictionary<string, Asset?>> CacheAssets => cacheAssetsDict;
 

@@ -85,13 +85,8 @@ public sealed class UserStorage
         store = new SaveStore(folder);
     }
 
-    /// <summary>
-    /// The folder the saved data lives in: the app's persistent-data folder, which the app and the test
-    /// harness set at boot before anything is read. Unset, the platform's default data folder is used.
-    /// </summary>
-    public static string? DataFolder { get; set; }
-
-    public static UserStorage Instance => instance ??= new UserStorage(DataFolder ?? PlatformFolders.DefaultDataDir());
+    /// <summary>The store lives in the platform's persistent-data folder, which the host gives the engine hub before the scene starts.</summary>
+    public static UserStorage Instance => instance ??= new UserStorage(dataFolder());
 
     public string Folder => store.Folder;
 
@@ -250,6 +245,15 @@ public sealed class UserStorage
             keepAside(key, node.ToJsonString(JsonRecords.Options), "not a " + typeof(T).Name + ": " + e.Message);
             return defaultValue;
         }
+    }
+
+    private static string dataFolder()
+    {
+        string? folder = GameEngine.Instance.Folders?.PersistentDataPath;
+        if (folder != null) return folder;
+        folder = PlatformFolders.DefaultDataDir();
+        Log.Warning("No platform folders were given; saved data goes to {0}", folder);
+        return folder;
     }
 
     private static List<int>? copy(List<int>? list) => list == null ? null : [.. list];

@@ -129,6 +129,12 @@ public class JsonRecordsTests
         "{\"Days\":" + string.Concat(Enumerable.Repeat("[", 40)) + new string(']', 40) + "}",
     };
 
+    [Fact]
+    public void Deserialize_UnpairedSurrogate_ReturnsNull()
+    {
+        Assert.Null(JsonRecords.Deserialize<Profile>("{\"Name\":\"" + (char)0xD800 + "\"}"));
+    }
+
     [Theory]
     [MemberData(nameof(BadRecordTexts))]
     public void Deserialize_BadText_ReturnsNullWithOneWarning(string? json)

@@ -36,6 +36,14 @@ public class JsonTreeTests
     }
 
     [Fact]
+    public void ParseObject_UnpairedSurrogate_ReturnsNullWithOneWarning()
+    {
+        using var log = new LogCapture();
+        Assert.Null(JsonTree.ParseObject("{\"a\":\"" + (char)0xD800 + "\"}"));
+        Assert.Equal(1, log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
     public void Parse_DepthLimit_IsTheDefaultUnlessRaised()
     {
         Assert.True(JsonTree.TryParse(Nested(JsonRecords.DefaultMaxDepth), out _));

@@ -2,6 +2,7 @@ using Vellmark.Engine.Assets;
 using Vellmark.Engine.Audio;
 using Vellmark.Engine.Core;
 using Vellmark.Game.Core;
+using Vellmark.Game.UI;
 using Vellmark.TestSupport;
 
 namespace Vellmark.Game.Tests.Core;
@@ -20,13 +21,7 @@ public class AudioManagerTests
         foreach (string path in GlobalAssetName.Rows.Values.Where(p => p.StartsWith("audio/", StringComparison.Ordinal)))
             audio.Add(path, new AudioClip { SampleRate = 100, Samples = new short[(int)(seconds * 100)] }, _ => null);
         package.Write();
-        var files = new VirtualFileManager(new PlatformFolders(package.Root, package.DataDir));
-        game.Hub.FileManager = files;
-        game.World.Scene.Package = new PackageReader(package.Root);
-        files.Init(game.Hub);
-        var assets = new AssetManager();
-        assets.Init(game.Hub);
-        UIAssetsManager.Instance.assetManager = assets;
+        game.UsePackage(package);
         GameObject root = game.World.Create(MainScene.AUDIO_ROOT);
         UserSetting.Instance.IsSoundEnabled = true;
         if (music) UserSetting.Instance.IsMusicEnabled = true;
@@ -250,6 +245,28 @@ public class AudioManagerTests
             AudioManager.Instance.playBgm("audio/Music/bgm01", false, true);
             Assert.Equal(0.5f, AudioManager.Instance.getBgmVolume());
             Assert.Equal(0.5f, AudioManager.Instance.Bgm!.Volume);
+        }
+    }
+
+    [Fact]
+    public void BootedGame_PlaysOneMusicPiece_AndEverySoundOfTheTableIsAClipOfThePackage()
+    {
+        using var game = new GameHarness();
+        GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
+        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
+        game.RunFrames(1);
+        GameObject root = game.Scene.Find(MainScene.AUDIO_ROOT)!;
+        AudioSource bgm = AudioManager.Instance.Bgm!;
+        Assert.True(bgm.IsPlaying && bgm.Loop);
+        Assert.Equal(["BGM"], Children(root));
+
+        UICorvaneButton.playSoundFunc!("");
+        Assert.Equal(GlobalAssetName.g_Audio_click, AudioManager.Instance.WaitingSounds[^1].SoundPath);
+        foreach (string path in GlobalAssetName.Rows.Values.Where(p => p.StartsWith("audio/", StringComparison.Ordinal)))
+        {
+            AudioVO? vo = AudioManager.Instance.playSound(path);
+            Assert.True(vo?.audio?.Clip is { Samples.Length: > 0 }, path);
+            Assert.True(vo.audio.IsPlaying, path);
         }
     }
 }

@@ -51,7 +51,8 @@ public class GameStartupTests
         using var log = new LogCapture();
         using var game = new GameHarness();
         GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
-        game.RunFrames(1);
+        // The start-up assets load over a few frames.
+        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
 
         int[] at = StartupMarks.Select(m => log.Entries.ToList().FindIndex(e => e.Message == m)).ToArray();
         Assert.DoesNotContain(-1, at);
@@ -163,6 +164,8 @@ public class GameStartupTests
     public void SteadyFrames_AllocateNothing_BetweenDebugCycles()
     {
         using var game = new GameHarness();
+        GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
+        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
         game.RunFrames(10);
         var perFrame = new List<long>();
         for (int i = 0; i < 120; i++)

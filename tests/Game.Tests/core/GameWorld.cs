@@ -17,10 +17,11 @@ public sealed class GameWorld : IDisposable
     {
         GameSingletons.Reset();
         World = new TestWorld();
-        World.Scene.Package = new PackageReader(GameHarness.PackageRoot);
-        UserStorage.DataFolder = Data.Path;
+        // The design tables beside the test assemblies.
+        World.Scene.Package = new PackageReader(AppContext.BaseDirectory);
         Hub = World.Create<TestHub>("Hub");
         World.Create<FrameRegistryRunner>("Frames");
+        GameEngine.Instance.Folders = new PlatformFolders(AppContext.BaseDirectory, Data.Path);
         GameEngine.Instance.Init(Hub, null);
         GameEngine.Instance.gameAppFacade!.RegisterMediator(Seen);
         World.Scene.Interop.RegisterClass(CVBusiSdk.JAVA_CLASS, Busi);
@@ -42,10 +43,18 @@ public sealed class GameWorld : IDisposable
 
     public FakeSdk Sdk { get; } = new();
 
+    /// <summary>Sets the hub up again on the package, its file table and bundle index (the tables stay loaded).</summary>
+    public AssetManager UsePackage(TestPackage package)
+    {
+        World.Scene.Package = new PackageReader(package.Root);
+        GameEngine.Instance.Folders = new PlatformFolders(package.Root, Data.Path);
+        GameEngine.Instance.Init(Hub, null);
+        return GameEngine.Instance.AssetManager!;
+    }
+
     public void Dispose()
     {
         World.Dispose();
-        UserStorage.DataFolder = null;
         GameSingletons.Reset();
         Data.Dispose();
     }

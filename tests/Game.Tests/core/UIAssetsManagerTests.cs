@@ -24,13 +24,7 @@ public class UIAssetsManagerTests
         package.Bundle("gone").Add("texture/gone/four", Pixel, _ => null);
         package.MissingFiles.Add("gone");
         package.Write();
-        var files = new VirtualFileManager(new PlatformFolders(package.Root, package.DataDir));
-        game.Hub.FileManager = files;
-        game.World.Scene.Package = new PackageReader(package.Root);
-        files.Init(game.Hub);
-        var assets = new AssetManager();
-        assets.Init(game.Hub);
-        UIAssetsManager.Instance.assetManager = assets;
+        game.UsePackage(package);
         game.Seen.Seen.Clear();
         return (game, package);
     }

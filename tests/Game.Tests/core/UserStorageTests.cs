@@ -25,8 +25,9 @@ public class UserStorageTests
     [Fact]
     public void FirstStart_EmptyFolder_StartsFromTheDefaults()
     {
-        int now = TimeUtil.getTimeStampInSeconds();
+        int before = TimeUtil.getTimeStampInSeconds();
         using GameHarness game = Started();
+        int after = TimeUtil.getTimeStampInSeconds();
         UserInfo user = UserInfo.Instance;
         UnlockTableConfig unlock = GameMetaLoader.Instance.unlockTableConfig!;
 
@@ -46,7 +47,7 @@ public class UserStorageTests
 
         LocalSaveData record = user.LocalSaveData!;
         Assert.True(record.IsPopupGameVersion && record.IsNormalGameVersion);
-        Assert.InRange(record.StartTime, now, now + 5);
+        Assert.InRange(record.StartTime, before, after);
         Assert.Equal([1, 2, 3], record.NewPeopleRewardData.Select(d => d.day));
         Assert.Equal(
             ["jifen 100 100", "count2048 1 100", "jifen 500 200", "hechengX3 5 100", "count2048 10 200", "hechengX5 5 100"],
@@ -90,6 +91,7 @@ public class UserStorageTests
 
         game.Restart();
         game.RunFrames(1);
+        int after = TimeUtil.getTimeStampInSeconds();
 
         user = UserInfo.Instance;
         Assert.Equal((11, 900, 120, 2, 3, today, 5, 7, 4, 450, 33, 1, 6),
@@ -98,7 +100,7 @@ public class UserStorageTests
         Assert.Contains(7, user.getBoughtCarIdList());
         Assert.Contains(4, user.getBoughtSceneIdList());
         Assert.Equal(4, UserStorage.Instance.getPlayerLevel());
-        Assert.InRange(UserStorage.Instance.getLastExitTimeStamp(), today, today + 5);
+        Assert.InRange(UserStorage.Instance.getLastExitTimeStamp(), today, after);
         record = user.LocalSaveData!;
         Assert.Equal((false, false, 388, 2, startTime), (record.IsPopupGameVersion, record.IsNormalGameVersion, record.NewPeopleRewardMoney, record.NewPeoplePopupTimes, record.StartTime));
         Assert.Equal(3, record.NewPeopleRewardData.Count);
