@@ -70,8 +70,6 @@ public sealed class GameInitializer
     /// <summary>Opens the light-tip overlay, then the lock overlay; locks, loading flags and tips work from here on.</summary>
     public void initGameUI()
     {
-        // The panels' templates come through the UI loader from the hub's bundle manager.
-        UIAssetsManager.Instance.assetManager ??= GameEngine.Instance.AssetManager;
         openPanel(new LightTipPanelArguments());
         loadingPanelMediatorId = openPanel(new LoadingPanelArguments()).mediatorId;
     }
