@@ -25,6 +25,9 @@ public sealed class GameInitializer
 
     public static GameInitializer Instance => _instance ??= new GameInitializer();
 
+    /// <summary>The mediator id of the lock and now-loading overlay, once start-up has opened it.</summary>
+    public string loadingPanelMediatorId { get; private set; } = "";
+
     /// <summary>False until <see cref="start"/> runs; the player state is not saved before.</summary>
     public bool GameStarted { get; private set; }
 
@@ -61,6 +64,24 @@ public sealed class GameInitializer
         splash = null;
         UserSound.Instance.playBGM();
         ShortcutUtil.hideLoading(GAME_START_LOADING);
+        initGameUI();
+    }
+
+    /// <summary>Opens the light-tip overlay, then the lock overlay; locks, loading flags and tips work from here on.</summary>
+    public void initGameUI()
+    {
+        openPanel(new LightTipPanelArguments());
+        loadingPanelMediatorId = openPanel(new LoadingPanelArguments()).mediatorId;
+    }
+
+    /// <summary>A request as the global mediator takes it: a fresh description by class name, with the request's extra assets.</summary>
+    private static BasePanelVO openPanel(BasePanelArguments request)
+    {
+        BasePanelVO vo = UIUtil.createPanelVODynamically(request.panelName + "VO")!;
+        vo.loadExtraAssets(request.getExtraAssetPaths());
+        request.panelVO = vo;
+        PanelManager.Instance.showPanel(vo, request);
+        return vo;
     }
 
     private void showSplash()
