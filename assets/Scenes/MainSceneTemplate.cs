@@ -31,14 +31,27 @@ public sealed class MainSceneTemplate : ITemplateSource
         ctx.Create(MainScene.AUDIO_ROOT, scene.Transform);
         ctx.Create(MainScene.SDK_CALLBACK, scene.Transform).AddComponent<CVSdkCallback>();
 
-        // Behind the start area, looking down the board.
+        // Behind the start area, looking down the board: the hero car at the bottom, the building at the top.
         GameObject camera = ctx.Create(MainScene.MAIN_CAMERA, scene.Transform);
-        camera.Transform.LocalPosition = new Vector3(0, 9, -9);
-        camera.Transform.LocalRotation = EulerMath.FromEuler(40, 0, 0);
-        camera.AddComponent<Camera>().IsMain = true;
+        camera.Transform.LocalPosition = new Vector3(0, 11.5f, -7.6f);
+        camera.Transform.LocalRotation = EulerMath.FromEuler(50, 0, 0);
+        Camera view = camera.AddComponent<Camera>();
+        view.IsMain = true;
+        view.FieldOfView = 56f;
+        view.ClearColor = new Color(0.55f, 0.78f, 0.98f);
+
+        // Afternoon sun from behind the camera's left shoulder.
+        GameObject sun = ctx.Create("Directional Light", scene.Transform);
+        sun.Transform.LocalRotation = EulerMath.FromEuler(50, 25, 0);
+        Light light = sun.AddComponent<Light>();
+        light.Intensity = 1.05f;
+        light.Color = new Color(1f, 0.97f, 0.9f);
+        light.AmbientColor = new Color(0.5f, 0.52f, 0.58f);
 
         GameObject game = ctx.Create(MainScene.GAME, scene.Transform);
         Tune(game.AddComponent<GameConfig>());
+        game.AddComponent<GameSpawn>();
+        game.AddComponent<GameTemplet>();
         foreach (string name in MainScene.GameContainers) ctx.Create(name, game.Transform);
         GameObject gameScene = ctx.Create("GameScene", game.Transform);
         ctx.Create("Levels", gameScene.Transform);
@@ -54,11 +67,21 @@ public sealed class MainSceneTemplate : ITemplateSource
     /// <summary>The tuning values that differ from the class defaults.</summary>
     private static void Tune(GameConfig config)
     {
+        // The class default of 0 starts a fresh board empty.
         config.initialSpawnCount = 6;
-        // With the class default a jump never peaks high enough to land.
-        config.accelerateT = 0.0002f;
+        // With the class defaults (0.02, 0.0005) the jump parameter turns back at 0.41 and the car hovers:
+        // these pass the top and land in about a second (47 physics steps).
+        config.maxT = 0.025f;
+        config.accelerateT = 0.0003f;
         // The class default (a force of 5 on a 500 kg car) would never bring the car to the board.
         config.heroForceMode = ForceMode.Acceleration;
-        config.heroCarSpeed = 20f;
+        config.heroCarSpeed = 14f;
+        // A merge nudges its neighbours; the class default (1000 on 500 kg) moves nothing.
+        config.mergeExplosionPower = 30_000f;
+        // The class defaults (2,000,000 on 500 kg) fling cars through the walls; these blow the board apart inside its box.
+        config.powerUpExplosionPower = 300_000f;
+        config.kickAllCarsExplosionPower = 600_000f;
+        // The pieces of a broken building (80 kg) hardly stir at the class default of 200.
+        config.levelBuildingExplosionPower = 20_000f;
     }
 }

@@ -22,6 +22,7 @@ public static class GameReset
         AudioManager.ResetForTests();
         UIAssetsManager.ResetForTests();
         PanelManager.ResetForTests();
+        Vellmark.Game.Play.Vellmark.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

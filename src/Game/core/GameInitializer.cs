@@ -1,5 +1,6 @@
 using Vellmark.Engine.Core;
 using Vellmark.Game.Business;
+using Vellmark.Game.Play;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
@@ -35,6 +36,7 @@ public sealed class GameInitializer
     {
         GameStarted = true;
         Log.Info("GameInitializer.start");
+        initCommands();
         initGlobalMediators();
         initUIButton();
         showSplash();
@@ -48,6 +50,14 @@ public sealed class GameInitializer
         UIAssetsManager.Instance.loadAssets(AssetPathManager.Instance.getPreloadAssetPaths(), onPreloadFinish, null,
             () => Log.Error("faile to load assets "),
             (current, total) => Log.Info(" current : {0} total : {1}", current, total));
+
+    /// <summary>The skin commands; each notification runs a fresh command.</summary>
+    public void initCommands()
+    {
+        Engine.Mvc.Facade? facade = GameEngine.Instance.gameAppFacade;
+        facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_ENEMY_SKIN, () => new ChangeEnemySkinCommand());
+        facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_SCENE_SKIN, () => new ChangeSceneSkinCommand());
+    }
 
     public void initGlobalMediators() =>
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
@@ -64,6 +74,7 @@ public sealed class GameInitializer
         splash = null;
         UserSound.Instance.playBGM();
         ShortcutUtil.hideLoading(GAME_START_LOADING);
+        Play.Vellmark.Instance.init();
         initGameUI();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Physics;
 using Vellmark.Engine.Rendering;
 using Vellmark.Game.UI;
 
@@ -43,6 +44,9 @@ public sealed class GameData
     public int RandomCoinTime { get; private set; }
 
     public int RandomRedCarTime { get; private set; }
+
+    /// <summary>The number of cars on the board now.</summary>
+    public int CurEnemyCount => Vellmark.Instance.goEnemyContainer?.Transform.ChildCount ?? 0;
 
     /// <summary>The current target: a target number of the car-target table.</summary>
     public int TargetCarNumberInfo { get; set; }
@@ -114,6 +118,48 @@ public sealed class GameData
             var trans = new TransformCopy(point.LocalPosition, facing, Vector3.One);
             enemyKeyInfoList.Add(new EnemyKeyInfo(trans, numbers[i], false, height));
         }
+    }
+
+    /// <summary>The x of the left and the right wall nearest to the hero spawn point: the hero car stays between them.</summary>
+    public void setLeftOrRightMostPosX(Collider leftWall, Collider rightWall, Vector3 heroSpawnPosition)
+    {
+        RightMostPosX = rightWall.ClosestPoint(heroSpawnPosition).X;
+        LeftMostPosX = leftWall.ClosestPoint(heroSpawnPosition).X;
+    }
+
+    /// <summary>
+    /// Takes the board snapshot: every board car in child order, then the records of a board spawn that
+    /// are not on the board yet. Cars about to leave by themselves (a new target's display car, a 2048)
+    /// are left out, so they never come back after a restart.
+    /// </summary>
+    public void saveEnemyContainerSnapShot(bool saveAll)
+    {
+        clearEnemyInfoList();
+        Transform? board = Vellmark.Instance.goEnemyContainer?.Transform;
+        if (board != null)
+        {
+            foreach (Transform child in board.Children)
+            {
+                GameObject car = child.GameObject;
+                if (car.IsDestroyPending || car.GetComponent<NewMaxCar>() != null) continue;
+                EnemyCar? enemy = car.GetComponent<EnemyCar>();
+                if (enemy == null || enemy.carNumber >= CarNumberInfoManager.MAXCARNUMBER) continue;
+                enemyKeyInfoList!.Add(createEnemyKeyInfo(enemy, child, enemy.carNumber));
+            }
+        }
+        IReadOnlyList<EnemyKeyInfo>? pending = Vellmark.Instance.goGame?.GetComponent<GameSpawn>()?.enemiesSpawn?.PendingRecords;
+        if (pending != null) enemyKeyInfoList!.AddRange(pending);
+    }
+
+    /// <summary>A record of the car as it stands (lifted like every new record), with its red and coin flags.</summary>
+    public EnemyKeyInfo createEnemyKeyInfo(EnemyCar enemyCar, Transform trans, int carNumber)
+    {
+        float height = Vellmark.Instance.goGame?.GetComponent<GameConfig>()?.height ?? 0;
+        return new EnemyKeyInfo(trans.Clone(), carNumber, false, height)
+        {
+            IsCoinCar = enemyCar.IsCoinCar,
+            IsRedCar = enemyCar.IsRedCar,
+        };
     }
 
     /// <summary>Empties the snapshot (making it when missing).</summary>

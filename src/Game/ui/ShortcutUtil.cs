@@ -33,6 +33,12 @@ public static class ShortcutUtil
 
     public static void sendGlobalNotification(string name, object? body = null) => sendNotification(name, body, MVCNotificationTypeEnum.global);
 
+    /// <summary>Asks for a panel; the global mediator fills the request's description before this returns.</summary>
+    public static void showPanel(BasePanelArguments panelArguments) => sendNotification(GameAppNotificationEnum.SHOW_PANEL, panelArguments);
+
+    /// <summary>Tells the main screen to refresh.</summary>
+    public static void updateMainUI() => sendGlobalNotification(MainPanelNotificationEnum.UPDATE_MAIN_PANEL);
+
     public static void closePanel(string panelId) => sendNotification(GameAppNotificationEnum.CLOSE_PANEL, panelId);
 
     public static void lockScreen(string lockKey) => sendNotification(GameAppNotificationEnum.LOCK_SCREEN, lockKey);
@@ -102,6 +108,15 @@ public static class ShortcutUtil
 
     public static bool isOnMobileDevice() => Device.IsOnMobileDevice;
 
+    /// <summary>The tuning values on the game root object.</summary>
+    public static GameConfig getGameConfig() => gameRootComponent<GameConfig>();
+
+    /// <summary>The spawners on the game root object.</summary>
+    public static GameSpawn getGameSpawn() => gameRootComponent<GameSpawn>();
+
+    /// <summary>The template resolver on the game root object.</summary>
+    public static GameTemplet getGameTemplet() => gameRootComponent<GameTemplet>();
+
     /// <summary>Logs an error while the hub's debug switch is on.</summary>
     public static void DebugError(string text)
     {
@@ -119,6 +134,10 @@ public static class ShortcutUtil
         foreach (int n in list) text.Append(n.ToString(CultureInfo.InvariantCulture)).Append(' ');
         return text.ToString();
     }
+
+    private static T gameRootComponent<T>() where T : Component =>
+        Vellmark.Game.Play.Vellmark.Instance.goGame?.GetComponent<T>()
+        ?? throw new InvalidOperationException($"The game root has no {typeof(T).Name}; build the game first");
 
     private static bool isNestedJson(string? value) =>
         value is { Length: >= 2 } && ((value[0] == '{' && value[^1] == '}') || (value[0] == '[' && value[^1] == ']'));

@@ -3,6 +3,7 @@ using Vellmark.Engine.Core;
 using Vellmark.Engine.Rendering;
 using Vellmark.Engine.Tweening;
 using Vellmark.Game.Core;
+using Vellmark.Game.Play;
 
 namespace Vellmark.Game.UI;
 
@@ -23,10 +24,10 @@ public static partial class TransformUtil
     }
 
     /// <summary>Pop-out: a short swell, then down to nothing (0.499 s).</summary>
-    public static void commonHide(Transform transform, CommonCallback? callback)
+    public static Sequence commonHide(Transform transform, CommonCallback? callback)
     {
         float s = transform.LocalScale.X;
-        Pop(transform, transform.TweenLocalScale(s + 0.2f, 0.216f).SetEase(Ease.OutQuad),
+        return Pop(transform, transform.TweenLocalScale(s + 0.2f, 0.216f).SetEase(Ease.OutQuad),
             transform.TweenLocalScale(0f, 0.283f), callback);
     }
 
@@ -38,6 +39,14 @@ public static partial class TransformUtil
         return Pop(transform, transform.TweenLocalScale(e.X + 0.3f, 0.283f),
             transform.TweenLocalScale(e, 0.216f).SetEase(Ease.OutQuad), callback);
     }
+
+    /// <summary>The appearance of a board car born from a merge: it pops in to its own scale, and its number is laid out again.</summary>
+    public static Sequence playAppearAnim(GameObject goNewEnemy, CommonCallback? callback) =>
+        commonShowCar(goNewEnemy.Transform, () =>
+        {
+            callback?.Invoke();
+            goNewEnemy.GetComponent<EnemyCarNumber>()?.reposition();
+        });
 
     /// <summary>Pop-in of a car on a UI layer; input stays locked while it plays.</summary>
     public static Sequence commonShowCar_UI(Transform transform, CommonCallback? callback)

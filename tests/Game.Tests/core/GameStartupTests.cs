@@ -166,7 +166,8 @@ public class GameStartupTests
         using var game = new GameHarness();
         GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
         Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
-        game.RunFrames(10);
+        // Past the board's build-up and the first hero car's slide-in.
+        game.RunFrames(240);
         var perFrame = new List<long>();
         for (int i = 0; i < 120; i++)
         {

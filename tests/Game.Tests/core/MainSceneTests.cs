@@ -17,7 +17,7 @@ public class MainSceneTests
     {
         using var game = new GameHarness();
         Scene scene = game.Scene;
-        Assert.Equal([GameInitializer.UI_ROOT, MainScene.AUDIO_ROOT, MainScene.SDK_CALLBACK, MainScene.MAIN_CAMERA, MainScene.GAME, MainScene.APP], scene.Roots.Select(r => r.Name));
+        Assert.Equal([GameInitializer.UI_ROOT, MainScene.AUDIO_ROOT, MainScene.SDK_CALLBACK, MainScene.MAIN_CAMERA, "Directional Light", MainScene.GAME, MainScene.APP], scene.Roots.Select(r => r.Name));
         Assert.NotNull(scene.Find("UI Root")!.GetComponent<UIRoot>());
         Assert.NotNull(scene.Find("UI Root/Camera"));
         Assert.Same(Camera.Main(scene), scene.Find(MainScene.MAIN_CAMERA)!.GetComponent<Camera>());
@@ -34,7 +34,10 @@ public class MainSceneTests
         }
         GameConfig config = root.GetComponent<GameConfig>()!;
         Assert.Equal(6, config.initialSpawnCount);
-        Assert.Equal(0.0002f, config.accelerateT);
+        Assert.Equal((0.025f, 0.0003f), (config.maxT, config.accelerateT));
+        Assert.NotNull(root.GetComponent<GameSpawn>());
+        Assert.NotNull(root.GetComponent<GameTemplet>());
+        Assert.NotNull(scene.Find("Directional Light")!.GetComponent<Light>());
         Assert.Equal(ForceMode.Acceleration, config.heroForceMode);
         foreach ((int index, string name) in MainScene.Layers) Assert.Equal(index, scene.Layers.NameToLayer(name));
     }

@@ -39,7 +39,7 @@ public static class ArtCatalog
             () => CarMeshAssets(skins, specials),
             () => ArenaMeshAssets(plans, buildings),
             () => [Asset(CommonAtlas.Path, CommonAtlas.Build())],
-            () => [Asset(CarNumberAtlas.Path, CarNumberAtlas.Build())],
+            () => CarNumberAssets(),
             () => IconAssets(skins, plans.Length, buildings, buildingTexture),
             () => [Asset("audio/BGM", MusicTrack.Build())],
         };
@@ -125,6 +125,15 @@ public static class ArtCatalog
             foreach ((string name, Mesh mesh) in BuildingBuilder.Pieces(plans[s - 1])) list.Add(Asset(ArtPaths.BuildingCut(s) + "/" + name, mesh));
             for (int k = 1; k <= 3; k++) list.Add(Asset(ArtPaths.Decoration(s, k), DecorationBuilder.Strip(theme, k, "")));
         }
+        return list;
+    }
+
+    /// <summary>The digit atlas, and each digit as a sprite of its own ("sprite/CarNumber/num_0" …), which the labels load by path.</summary>
+    private static List<GeneratedAsset> CarNumberAssets()
+    {
+        SpriteAtlas atlas = CarNumberAtlas.Build();
+        var list = new List<GeneratedAsset> { Asset(CarNumberAtlas.Path, atlas) };
+        foreach (Sprite digit in atlas.Sprites.Values) list.Add(new GeneratedAsset(CarNumberAtlas.DigitFolder + digit.Name, digit));
         return list;
     }
 

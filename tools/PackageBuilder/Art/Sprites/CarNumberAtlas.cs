@@ -9,6 +9,9 @@ internal static class CarNumberAtlas
 {
     public const string Path = "sprite/Atlas/CarNumber";
 
+    /// <summary>The folder of the digits as sprites of their own.</summary>
+    public const string DigitFolder = "sprite/CarNumber/";
+
     public const int DigitWidth = 76, DigitHeight = 100;
 
     public static SpriteAtlas Build()

@@ -1,0 +1,7 @@
+namespace Vellmark.Game.Core;
+
+public enum TouchTypeEnum
+{
+    Single = 0,
+    Multiple = 1,
+}

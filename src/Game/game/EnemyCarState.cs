@@ -1,0 +1,7 @@
+namespace Vellmark.Game.Play;
+
+public enum EnemyCarState
+{
+    normal = 0,
+    bezierCurve = 1,
+}
