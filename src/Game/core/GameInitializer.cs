@@ -81,18 +81,10 @@ public sealed class GameInitializer
     /// <summary>Opens the light-tip overlay, then the lock overlay; locks, loading flags and tips work from here on.</summary>
     public void initGameUI()
     {
-        openPanel(new LightTipPanelArguments());
-        loadingPanelMediatorId = openPanel(new LoadingPanelArguments()).mediatorId;
-    }
-
-    /// <summary>A request as the global mediator takes it: a fresh description by class name, with the request's extra assets.</summary>
-    private static BasePanelVO openPanel(BasePanelArguments request)
-    {
-        BasePanelVO vo = UIUtil.createPanelVODynamically(request.panelName + "VO")!;
-        vo.loadExtraAssets(request.getExtraAssetPaths());
-        request.panelVO = vo;
-        PanelManager.Instance.showPanel(vo, request);
-        return vo;
+        ShortcutUtil.showPanel(new LightTipPanelArguments());
+        var loading = new LoadingPanelArguments();
+        ShortcutUtil.showPanel(loading);
+        loadingPanelMediatorId = loading.panelVO?.mediatorId ?? "";
     }
 
     private void showSplash()
