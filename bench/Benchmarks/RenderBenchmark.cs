@@ -19,7 +19,7 @@ public static class RenderBenchmark
     public const string Command = "render";
     private const int Boxes = 40;
     private const int Widgets = 150;
-    private const int Warmup = 60;
+    private const int Warmup = 200;
     private const int Frames = 300;
     private const int Rounds = 8;
 
@@ -77,7 +77,7 @@ public static class RenderBenchmark
         var clock = new GameObject(scene, "Frame clock").AddComponent<FrameClock>();
         string stats = folder.File("stats.json");
 
-        new DesktopHost(new DesktopSettings { Audio = false }).Run(scene, new HostOptions { Frames = Warmup + Frames + 1, StatsPath = stats });
+        new DesktopHost(new DesktopSettings { Audio = false }).Run(scene, new HostOptions { Frames = Warmup + Frames, StatsPath = stats });
 
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(stats));
         return (clock.Times, json.RootElement.GetProperty("bytesPerFrameSteady").GetInt64());
