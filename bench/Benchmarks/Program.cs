@@ -4,5 +4,11 @@ namespace Vellmark.Benchmarks;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        // The render benchmark drives a window frame by frame, which BenchmarkDotNet's runner cannot.
+        if (args.Length > 0 && args[0] == RenderBenchmark.Command) return RenderBenchmark.Run();
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

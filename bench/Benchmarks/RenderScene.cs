@@ -1,8 +1,16 @@
 using System.Numerics;
+using Raylib_cs;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.Desktop.Text;
 using Vellmark.Engine.Rendering;
 using Vellmark.Engine.UI;
+using Vellmark.TestSupport;
+using Camera = Vellmark.Engine.Rendering.Camera;
+using Color = Vellmark.Engine.Core.Color;
+using Mesh = Vellmark.Engine.Assets.Mesh;
+using Texture2D = Vellmark.Engine.Assets.Texture2D;
+using Transform = Vellmark.Engine.Core.Transform;
 
 namespace Vellmark.Benchmarks;
 
@@ -16,6 +24,40 @@ public static class RenderScene
     public static readonly Color Ground = new(0.55f, 0.65f, 0.55f);
     public static readonly Color ButtonColor = new(0.95f, 0.55f, 0.1f);
     public static readonly Color BarColor = new(0.2f, 0.8f, 0.3f);
+
+    /// <summary>The texts of the showcase panel and of the widget grid.</summary>
+    public static readonly string[] ShowcaseTexts = ["恭喜您成功获得奖励", "Merge cars: 2048!", "领取 OK"];
+    public static readonly string[] GridTexts = ["合成", "x0123456789"];
+
+    public static string FontPath => Path.Combine(RepoPaths.Assets, "fonts", "VellmarkSansCJK-Regular.ttf");
+
+    /// <summary>
+    /// The game's committed CJK font as a font asset, with the advances of the given texts measured by
+    /// the rasteriser (the package builder measures them for the game; here there is no package).
+    /// </summary>
+    public static unsafe FontAsset LoadFont(params string[] texts)
+    {
+        byte[] data = File.ReadAllBytes(FontPath);
+        if (!OpenTypeMetrics.TryRead(data, out OpenTypeMetrics metrics)) throw new InvalidDataException($"{FontPath} is not a font");
+        int[] codePoints = texts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).Append(' ').Distinct().ToArray();
+        const int em = 1000;
+        var advances = new Dictionary<int, float>();
+        fixed (byte* d = data)
+        fixed (int* cps = codePoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(d, data.Length, (int)MathF.Round(em * metrics.HeightPerEm), cps, codePoints.Length, FontType.Default);
+            for (int i = 0; i < codePoints.Length; i++) advances[glyphs[i].Value] = glyphs[i].AdvanceX / (float)em;
+            Raylib.UnloadFontData(glyphs, codePoints.Length);
+        }
+        return new FontAsset
+        {
+            Name = "VellmarkSansCJK-Regular",
+            TrueTypeData = data,
+            Advances = advances,
+            Ascent = metrics.Ascender / (float)metrics.UnitsPerEm,
+            LineHeight = 1.3f,
+        };
+    }
 
     public static Camera AddCameraAndLight(Scene scene)
     {
@@ -70,8 +112,8 @@ public static class RenderScene
     }
 
     /// <summary>
-    /// A reward panel: a sliced background, three icon sprites, a Chinese title and a Latin line, a
-    /// progress bar two thirds full and a sliced button with its caption.
+    /// A reward panel: a sliced background, three icon sprites (the last greyed out), a Chinese title and
+    /// a Latin line, a progress bar two thirds full and a sliced button with its caption.
     /// </summary>
     public static void AddShowcasePanel(UIPanel panel, SpriteAtlas atlas, FontAsset font)
     {
@@ -79,7 +121,7 @@ public static class RenderScene
         Sprite(p, atlas, "panel", new Vector2(0, 300), 620, 520, new Color(0.1f, 0.15f, 0.35f, 0.88f), 0, UISpriteType.Sliced);
         Label(p, font, "恭喜您成功获得奖励", new Vector2(0, 500), 44, Color.White, 10);
         Label(p, font, "Merge cars: 2048!", new Vector2(0, 440), 36, new Color(1f, 0.9f, 0.4f), 10);
-        for (int i = 0; i < 3; i++) Sprite(p, atlas, i == 1 ? "coin" : "star", new Vector2(-150 + i * 150, 340), 96, 96, Color.White, 5);
+        for (int i = 0; i < 3; i++) Sprite(p, atlas, i == 1 ? "coin" : "star", new Vector2(-150 + i * 150, 340), 96, 96, Color.White, 5).Grey = i == 2;
         Sprite(p, atlas, "bar", new Vector2(0, 220), 520, 44, new Color(0.05f, 0.05f, 0.1f, 0.9f), 5, UISpriteType.Sliced);
         UISprite fill = Sprite(p, atlas, "white", new Vector2(0, 220), 504, 28, BarColor, 6, UISpriteType.Filled);
         fill.FillAmount = 0.66f;
@@ -87,7 +129,10 @@ public static class RenderScene
         Label(p, font, "领取 OK", new Vector2(0, 110), 40, Color.White, 10);
     }
 
-    /// <summary>A grid of <paramref name="count"/> widgets across the screen: icons, small buttons and labels in turn.</summary>
+    /// <summary>
+    /// A grid of <paramref name="count"/> widgets across the screen, in turn an icon, a plain tinted
+    /// panel and a short label: one quad each, a few for the labels, as the rectangles they stand beside.
+    /// </summary>
     public static void AddWidgetGrid(UIPanel panel, SpriteAtlas atlas, FontAsset font, int count)
     {
         Transform p = panel.Transform;
@@ -100,7 +145,7 @@ public static class RenderScene
                     Sprite(p, atlas, "star", at, 56, 56, Color.White, 1);
                     break;
                 case 1:
-                    Sprite(p, atlas, "button", at, 64, 48, ButtonColor, 1, UISpriteType.Sliced);
+                    Sprite(p, atlas, "white", at, 64, 48, ButtonColor.WithAlpha(0.8f), 1);
                     break;
                 default:
                     Label(p, font, i % 2 == 0 ? "合成" : "x" + i, at, 24, Color.White, 2);

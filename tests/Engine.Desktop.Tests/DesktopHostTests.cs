@@ -126,7 +126,7 @@ public class DesktopHostTests
         RenderScene.AddBoxes(scene, 40);
         UIPanel panel = RenderScene.AddInterface(scene);
         SpriteAtlas atlas = RenderScene.CreateAtlas();
-        FontAsset font = TestFonts.Cjk("恭喜您成功获得奖励", "Merge cars: 2048!", "领取 OK", "合成x0123456789");
+        FontAsset font = RenderScene.LoadFont([.. RenderScene.ShowcaseTexts, .. RenderScene.GridTexts]);
         RenderScene.AddShowcasePanel(panel, atlas, font);
         RenderScene.AddWidgetGrid(panel, atlas, font, 150);
         string stats = folder.File("stats.json");

@@ -3,9 +3,14 @@ namespace Vellmark.Engine.Desktop.Tests;
 /// <summary>A test that opens a window: skipped, with the reason, when no display is available.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    // Asked once per test run, so every window test of a run agrees.
+    private static readonly Lazy<string?> Missing = new(() =>
+        !DisplayCheck.IsAvailable() ? "No display (DISPLAY / WAYLAND_DISPLAY unset); run under xvfb-run to include window tests"
+        : !DisplayCheck.CanConnect() ? "The display named by DISPLAY does not answer; run under xvfb-run to include window tests"
+        : null);
+
     public DisplayFactAttribute()
     {
-        if (!DisplayCheck.IsAvailable()) Skip = "No display (DISPLAY / WAYLAND_DISPLAY unset); run under xvfb-run to include window tests";
-        else if (!DisplayCheck.CanConnect()) Skip = "The display named by DISPLAY does not answer; run under xvfb-run to include window tests";
+        if (Missing.Value is string reason) Skip = reason;
     }
 }

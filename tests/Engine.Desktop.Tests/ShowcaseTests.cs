@@ -10,7 +10,7 @@ namespace Vellmark.Engine.Desktop.Tests;
 
 /// <summary>
 /// The whole picture: 40 lit boxes with shadows, a particle burst and a line in 3D, and under them an
-/// interface panel with sprites, a progress bar, a sliced button and Chinese and Latin labels. The
+/// interface panel with sprites (one greyed out), a progress bar, a sliced button and Chinese and Latin labels. The
 /// screenshot goes to $VELLMARK_SHOWCASE_PNG when set (CI keeps it), else to a temporary folder.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -26,8 +26,7 @@ public class ShowcaseTests
         RenderScene.AddGround(scene);
         RenderScene.AddBoxes(scene, 40);
         AddEffects(scene);
-        RenderScene.AddShowcasePanel(RenderScene.AddInterface(scene), RenderScene.CreateAtlas(),
-            TestFonts.Cjk("恭喜您成功获得奖励", "Merge cars: 2048!", "领取 OK"));
+        RenderScene.AddShowcasePanel(RenderScene.AddInterface(scene), RenderScene.CreateAtlas(), RenderScene.LoadFont(RenderScene.ShowcaseTexts));
 
         int code = new DesktopHost(new DesktopSettings { Audio = false }).Run(scene, new HostOptions { Frames = 3, ScreenshotPath = shot });
 
@@ -37,6 +36,8 @@ public class ShowcaseTests
         Assert.Equal(RenderScene.Sky.ToRaylib(), png[270, 20]);
         // Design point (x, y) is screen pixel (270 + 0.75 x, 480 - 0.75 y).
         Assert.True(IsWarm(png[270 - 100, 397]), $"button {png[170, 397]}");
+        Assert.True(IsWarm(png[157, 225]), $"star {png[157, 225]}");
+        Assert.True(IsGrey(png[382, 225]), $"greyed star {png[382, 225]}");
         Assert.True(IsGreen(png[120, 315]), $"bar fill {png[120, 315]}");
         Assert.False(IsGreen(png[435, 315]), $"bar rest {png[435, 315]}");
         Assert.True(CountBright(png, 120, 95, 420, 120) > 200, $"title pixels {CountBright(png, 120, 95, 420, 120)}");
@@ -59,6 +60,8 @@ public class ShowcaseTests
         line.Width = 0.25f;
         line.Color = new Color(1f, 0.1f, 0.1f, 0.8f);
     }
+
+    private static bool IsGrey(RlColor c) => c.R > 120 && Math.Abs(c.R - c.G) < 12 && Math.Abs(c.G - c.B) < 12;
 
     private static bool IsReddish(RlColor c) => c.R > c.G + 60 && c.R > c.B + 60;
 

@@ -2,7 +2,7 @@ using Vellmark.Engine.Assets;
 
 namespace Vellmark.Engine.Desktop.Rendering;
 
-/// <summary>A white disc, solid to half its radius and fading to clear at its rim: blob shadows and particles.</summary>
+/// <summary>A white disc, solid to half its radius and fading to clear at its rim: the particles.</summary>
 internal static class BlobTexture
 {
     public static Texture2D Create(int size = 64)

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Vellmark.Engine.Core;
 using Mesh = Vellmark.Engine.Assets.Mesh;
@@ -19,7 +19,8 @@ internal sealed unsafe class GpuCache : IDisposable
     private readonly int _generation = Interlocked.Increment(ref _lastGeneration);
     private readonly List<GpuHandle<RlTexture>> _textures = [];
     private readonly List<GpuHandle<RlMesh>> _meshes = [];
-    private readonly HashSet<Mesh> _refused = [];
+    // The mesh version last checked, and whether it could be drawn; weak, so unloaded meshes go.
+    private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Drawable)>> _checked = [];
 
     public GpuCache()
     {
@@ -55,22 +56,28 @@ internal sealed unsafe class GpuCache : IDisposable
         return handle;
     }
 
-    /// <summary>The uploaded mesh, or null for an empty mesh or one that cannot be drawn (logged once).</summary>
+    /// <summary>Whether the mesh has triangles to draw; a broken one is logged once per version.</summary>
+    public bool IsDrawable(Mesh mesh)
+    {
+        if (_checked.TryGetValue(mesh, out StrongBox<(int Version, bool Drawable)>? seen) && seen.Value.Version == mesh.Version) return seen.Value.Drawable;
+        string? problem = mesh.Vertices.Length == 0 ? null : MeshCheck.Problem(mesh);
+        if (problem != null) Log.Error("Mesh {0} cannot be drawn: {1}", mesh.Name, problem);
+        bool drawable = mesh.Vertices.Length > 0 && problem == null;
+        _checked.AddOrUpdate(mesh, new StrongBox<(int, bool)>((mesh.Version, drawable)));
+        return drawable;
+    }
+
+    /// <summary>The uploaded mesh, or null for an empty mesh or one that cannot be drawn.</summary>
     public GpuHandle<RlMesh>? Mesh(Mesh mesh)
     {
         if (mesh.BackendData is GpuHandle<RlMesh> h && h.Generation == _generation && h.Version == mesh.Version) return h;
-        if (mesh.Vertices.Length == 0 || _refused.Contains(mesh)) return null;
+        if (!IsDrawable(mesh)) return null;
         if (mesh.BackendData is GpuHandle<RlMesh> old && old.Generation == _generation)
         {
             Raylib.UnloadMesh(old.Handle);
             _meshes.Remove(old);
         }
-        if (!MeshUpload.TryBuild(mesh, out RlMesh built, out string? problem))
-        {
-            _refused.Add(mesh);
-            Log.Error("Mesh {0} cannot be drawn: {1}", mesh.Name, problem);
-            return null;
-        }
+        RlMesh built = MeshUpload.Build(mesh);
         Raylib.UploadMesh(ref built, false);
         var created = new GpuHandle<RlMesh> { Handle = built, Version = mesh.Version, Generation = _generation };
         mesh.BackendData = created;

@@ -6,29 +6,16 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Vellmark.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Copies a mesh into raylib's arrays. Raylib indexes with 16 bits, so a mesh with more vertices goes
-/// across unindexed, one vertex per corner; missing normals are made from the triangles.
+/// Copies a drawable mesh (<see cref="MeshCheck"/>) into raylib's arrays. Raylib indexes with 16 bits,
+/// so a mesh with more vertices goes across unindexed, one vertex per corner; missing normals are made
+/// from the triangles.
 /// </summary>
 internal static class MeshUpload
 {
-    public static bool TryBuild(Mesh mesh, out RlMesh result, out string? problem)
+    public static RlMesh Build(Mesh mesh)
     {
-        result = default;
         int n = mesh.Vertices.Length;
         int[] indices = mesh.Indices;
-        if (indices.Length == 0 || indices.Length % 3 != 0)
-        {
-            problem = $"{indices.Length} indices is not a list of triangles";
-            return false;
-        }
-        foreach (int i in indices)
-        {
-            if ((uint)i >= (uint)n)
-            {
-                problem = $"index {i} is outside its {n} vertices";
-                return false;
-            }
-        }
         Vector3[] normals = mesh.Normals.Length == n ? mesh.Normals : NormalsFromTriangles(mesh.Vertices, indices);
         bool indexed = n <= ushort.MaxValue + 1;
         int count = indexed ? n : indices.Length;
@@ -56,9 +43,7 @@ internal static class MeshUpload
             Span<ushort> idx = rl.IndicesAs<ushort>();
             for (int k = 0; k < indices.Length; k++) idx[k] = (ushort)indices[k];
         }
-        result = rl;
-        problem = null;
-        return true;
+        return rl;
     }
 
     private static Vector3[] NormalsFromTriangles(Vector3[] vertices, int[] indices)
@@ -67,7 +52,7 @@ internal static class MeshUpload
         for (int t = 0; t < indices.Length; t += 3)
         {
             Vector3 a = vertices[indices[t]], b = vertices[indices[t + 1]], c = vertices[indices[t + 2]];
-            // Clockwise triangles seen from outside, in a left-handed world: (b - a) × (c - a) points out.
+            // Front faces have (b - a) × (c - a) pointing out of the mesh.
             Vector3 face = Vector3.Cross(b - a, c - a);
             normals[indices[t]] += face;
             normals[indices[t + 1]] += face;

@@ -27,22 +27,4 @@ internal static class QuadBatch
     /// <summary>A quad of a whole texture: corners top left, top right, bottom right, bottom left.</summary>
     public static void Quad(uint texture, RlColor color, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Vector3 bottomLeft) =>
         Quad(texture, color, topLeft, new Vector2(0, 0), bottomLeft, new Vector2(0, 1), bottomRight, new Vector2(1, 1), topRight, new Vector2(1, 0));
-
-    /// <summary>A flat quad on the screen: corners top left, top right, bottom right, bottom left, with their texture points.</summary>
-    public static void Quad2D(uint texture, RlColor color,
-        Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3)
-    {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(t0.X, t0.Y);
-        Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(t3.X, t3.Y);
-        Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.TexCoord2f(t2.X, t2.Y);
-        Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(t1.X, t1.Y);
-        Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.End();
-    }
 }

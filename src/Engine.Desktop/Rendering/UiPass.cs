@@ -14,7 +14,7 @@ namespace Vellmark.Engine.Desktop.Rendering;
 /// <summary>
 /// Draws the interface's draw list over the 3D picture, in list order: quads (greyed on request),
 /// text runs from glyph atlases, and 3D models drawn off screen and laid in at their place. Clips
-/// become scissor rectangles.
+/// become scissor rectangles; quads and glyphs go through <see cref="UiBatch"/>.
 /// </summary>
 internal sealed class UiPass : IDisposable
 {
@@ -23,14 +23,13 @@ internal sealed class UiPass : IDisposable
     private readonly GpuCache _gpu;
     private readonly WorldPass _world;
     private readonly FontCache _fonts = new();
-    private readonly GreyShader _grey = new();
+    private readonly UiBatch _batch = new();
     private readonly ModelTarget _modelTarget = new();
     private readonly List<Renderer> _modelRenderers = [];
     private Letterbox _box;
     private int _windowHeight;
     private bool _clipOn;
     private RectangleF _clip;
-    private bool _greyOn;
 
     public UiPass(GpuCache gpu, WorldPass world)
     {
@@ -47,6 +46,7 @@ internal sealed class UiPass : IDisposable
         _windowHeight = windowHeight;
         PrepareFonts(commands);
         BeginScreenSpace();
+        _batch.Begin();
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly UIDrawCommand c = ref commands[i];
@@ -55,22 +55,18 @@ internal sealed class UiPass : IDisposable
             switch (c.Kind)
             {
                 case UIDrawKind.Quad:
-                    SetGrey(c.Grey);
                     DrawQuad(c);
                     break;
                 case UIDrawKind.Text:
-                    SetGrey(false);
                     DrawText(c);
                     break;
                 case UIDrawKind.Model:
-                    SetGrey(false);
                     DrawModel(c, light);
                     break;
             }
         }
-        SetGrey(false);
         SetClip(false, default);
-        Rlgl.DrawRenderBatchActive();
+        _batch.End();
     }
 
     private void PrepareFonts(ReadOnlySpan<UIDrawCommand> commands)
@@ -97,7 +93,7 @@ internal sealed class UiPass : IDisposable
     private void SetClip(bool on, RectangleF rect)
     {
         if (on == _clipOn && (!on || rect == _clip)) return;
-        Rlgl.DrawRenderBatchActive();
+        UiBatch.Flush();
         _clipOn = on;
         _clip = rect;
         if (!on)
@@ -111,18 +107,10 @@ internal sealed class UiPass : IDisposable
         Rlgl.Scissor(x0, _windowHeight - y1, x1 - x0, y1 - y0);
     }
 
-    private void SetGrey(bool on)
-    {
-        if (on == _greyOn) return;
-        _greyOn = on;
-        if (on) Raylib.BeginShaderMode(_grey.Shader);
-        else Raylib.EndShaderMode();
-    }
-
     private void DrawQuad(in UIDrawCommand c)
     {
         RectangleF uv = c.Uv;
-        QuadBatch.Quad2D(_gpu.Texture(c.Texture).Id, c.Color.ToRaylib(),
+        _batch.Quad(_gpu.Texture(c.Texture), c.Color.ToRaylib(), c.Grey,
             c.P0, new Vector2(uv.Left, uv.Top), c.P1, new Vector2(uv.Right, uv.Top),
             c.P2, new Vector2(uv.Right, uv.Bottom), c.P3, new Vector2(uv.Left, uv.Bottom));
     }
@@ -156,7 +144,7 @@ internal sealed class UiPass : IDisposable
                 float u0 = (rec.X - pad) / texW, u1 = (rec.X + rec.Width + pad) / texW;
                 float v0 = (rec.Y - pad) / texH, v1 = (rec.Y + rec.Height + pad) / texH;
                 Vector2 o = c.Position;
-                QuadBatch.Quad2D(font.Texture.Id, color,
+                _batch.Quad(font.Texture, color, false,
                     o + along * x0 + down * y0, new Vector2(u0, v0),
                     o + along * x1 + down * y0, new Vector2(u1, v0),
                     o + along * x1 + down * y1, new Vector2(u1, v1),
@@ -175,6 +163,7 @@ internal sealed class UiPass : IDisposable
         bool clipped = _clipOn;
         RectangleF clip = _clip;
         SetClip(false, default);
+        _batch.End();
         _modelTarget.Begin(_box.Width, _box.Height);
         _world.Draw(WorldView.FromScreenMatrix(c.WorldToScreen, _box.Width, _box.Height, ModelDepthRange), _modelRenderers, light);
         ModelTarget.End();
@@ -182,10 +171,11 @@ internal sealed class UiPass : IDisposable
         // Ending the off-screen target restores the whole window: go back to the letterbox.
         Rlgl.Viewport(_box.X, _windowHeight - _box.Y - _box.Height, _box.Width, _box.Height);
         BeginScreenSpace();
+        _batch.Begin();
         SetClip(clipped, clip);
         // The target's rows run bottom up.
         float w = _box.Width, h = _box.Height;
-        QuadBatch.Quad2D(_modelTarget.Texture.Id, c.Color.ToRaylib(),
+        _batch.Quad(_modelTarget.Texture, c.Color.ToRaylib(), false,
             new Vector2(0, 0), new Vector2(0, 1), new Vector2(w, 0), new Vector2(1, 1),
             new Vector2(w, h), new Vector2(1, 0), new Vector2(0, h), new Vector2(0, 0));
     }
@@ -205,7 +195,7 @@ internal sealed class UiPass : IDisposable
     public void Dispose()
     {
         _fonts.Dispose();
-        _grey.Dispose();
+        _batch.Dispose();
         _modelTarget.Dispose();
     }
 }

@@ -13,19 +13,24 @@ using Texture2D = Vellmark.Engine.Assets.Texture2D;
 namespace Vellmark.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws renderers through a view into the current viewport: opaque meshes lit, then blob shadows on
+/// Draws renderers through a view into the current viewport: opaque meshes lit (small ones merged per
+/// texture, <see cref="MeshBatch"/>), then soft shadows (<see cref="BlobShadow"/>) on
 /// the light's shadow plane, then the blended renderers (meshes, sprites, lines, particles) far to
-/// near. Both faces of every triangle are drawn, so meshes need not agree on their winding.
+/// near. A mesh's front faces are those whose corners (a, b, c) have (b - a) × (c - a) pointing out of
+/// it; opaque meshes show only those, blended ones both.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
     private const float ShadowLift = 0.02f;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
     private static readonly Color DefaultAmbient = new(0.8f, 0.8f, 0.8f);
 
     private readonly GpuCache _gpu;
     private readonly LitShader _lit = new();
     private readonly Shader _plainShader;
-    private readonly Texture2D _blob = BlobTexture.Create();
+    private readonly Texture2D _blob = BlobTexture.Create(32);
+    private readonly MeshBatch _batch = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private TransparentItem[] _blended = new TransparentItem[64];
     private int _blendedCount;
@@ -44,12 +49,15 @@ internal sealed unsafe class WorldPass : IDisposable
         {
             Renderer r = renderers[i];
             if (!view.Draws(r.GameObject.Layer)) continue;
-            if (r is MeshRenderer m && !(m.SharedMaterial?.IsTransparent ?? false)) DrawMesh(m);
+            if (r is MeshRenderer m && !(m.SharedMaterial?.IsTransparent ?? false)) DrawOpaque(m);
             else AddBlended(r, view);
         }
-        // Shadows and blended renderers test depth but leave it alone, so they never hide each other wrongly.
+        _batch.Draw(ref _material, _lit.Shader, _plainShader);
+        // Shadows and blended renderers test depth but leave it alone, so they never hide each other
+        // wrongly; sprites, lines and particles show from both sides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         DrawShadows(renderers, view, light);
         Array.Sort(_blended, 0, _blendedCount);
         for (int i = 0; i < _blendedCount; i++) DrawBlended(_blended[i].Renderer, view);
@@ -68,7 +76,10 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(view.View.ToRaylib());
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        // Opaque meshes are closed: their back faces need no drawing. OpenGL calls counter-clockwise
+        // faces its front, so cull those when ours come out clockwise.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(view.FrontFacesClockwise ? CullFront : CullBack);
         if (light != null)
         {
             Color c = light.Color;
@@ -90,6 +101,18 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+    }
+
+    private void DrawOpaque(MeshRenderer m)
+    {
+        if (m.Mesh == null || !_gpu.IsDrawable(m.Mesh)) return;
+        if (!MeshBatch.Accepts(m.Mesh))
+        {
+            DrawMesh(m);
+            return;
+        }
+        Material? material = m.SharedMaterial;
+        _batch.Add(m, _gpu.Texture(material?.MainTexture), material != null && material.IsUnlit);
     }
 
     private void DrawMesh(MeshRenderer m)
@@ -135,7 +158,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private void DrawShadows(IReadOnlyList<Renderer> renderers, in WorldView view, Light? light)
     {
         if (light == null || light.ShadowStrength <= 0) return;
-        uint blob = _gpu.Texture(_blob).Id;
+        uint white = _gpu.White.Id;
         float plane = light.ShadowPlaneY;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -146,11 +169,13 @@ internal sealed unsafe class WorldPass : IDisposable
             float bottom = centre.Y - MathF.Abs(Vector3.TransformNormal(new Vector3(0, half.Y, 0), world).Y);
             float height = bottom - plane;
             if (height < -0.1f) continue;
-            Vector3 ax = Flat(Vector3.TransformNormal(new Vector3(half.X, 0, 0), world)) * 1.5f;
-            Vector3 az = Flat(Vector3.TransformNormal(new Vector3(0, 0, half.Z), world)) * 1.5f;
-            float alpha = light.ShadowStrength / (1f + MathF.Max(0f, height));
-            var c = new Vector3(centre.X, plane + ShadowLift, centre.Z);
-            QuadBatch.Quad(blob, new Color(0, 0, 0, alpha).ToRaylib(), c - ax + az, c + ax + az, c + ax - az, c - ax - az);
+            Vector3 ax = Flat(Vector3.TransformNormal(new Vector3(half.X, 0, 0), world));
+            Vector3 az = Flat(Vector3.TransformNormal(new Vector3(0, 0, half.Z), world));
+            float lift = MathF.Max(0f, height);
+            // Higher bodies cast fainter, softer shadows.
+            float margin = 0.35f * MathF.Min(ax.Length(), az.Length()) + 0.05f + 0.3f * lift;
+            float alpha = light.ShadowStrength / (1f + lift);
+            BlobShadow.Draw(white, new Vector3(centre.X, plane + ShadowLift, centre.Z), ax, az, margin, RaylibConvert.ToByte(alpha), lift > 0.05f);
         }
     }
 
@@ -217,6 +242,7 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Shader = _plainShader;
         _material.Maps[0].Texture = _gpu.White;
         Raylib.UnloadMaterial(_material);
+        _batch.Dispose();
         _lit.Dispose();
     }
 }

@@ -33,6 +33,20 @@ internal readonly record struct WorldView(Matrix4x4 View, Matrix4x4 Projection, 
             Direction(Vector3.UnitZ, inverse), Direction(Vector3.UnitX, inverse), Direction(-Vector3.UnitY, inverse), ~0);
     }
 
+    /// <summary>
+    /// Whether front faces, whose corners (a, b, c) have (b - a) × (c - a) pointing out of the mesh,
+    /// come out clockwise in window space (y up), as they do through a camera of our left-handed world.
+    /// </summary>
+    public bool FrontFacesClockwise
+    {
+        get
+        {
+            Matrix4x4 m = View * Projection;
+            float det = m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
+            return det > 0;
+        }
+    }
+
     public bool Draws(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
     public float DepthOf(Vector3 world) => Vector3.Transform(world, View).Z;

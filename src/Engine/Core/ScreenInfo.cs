@@ -13,7 +13,7 @@ public sealed class ScreenInfo
 
     public int Height { get; private set; } = DefaultHeight;
 
-    public bool HasFocus { get; internal set; } = true;
+    public bool HasFocus { get; set; } = true;
 
     public void SetSize(int width, int height)
     {

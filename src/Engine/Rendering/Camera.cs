@@ -69,8 +69,8 @@ public sealed class Camera : Behaviour
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>
-    /// Camera space to clip space with depth from -1 (near) to 1 (far), the OpenGL convention; the
-    /// view stays left-handed, so front faces wind clockwise on the screen.
+    /// Camera space to clip space with depth from -1 (near) to 1 (far), the OpenGL convention. The view
+    /// stays left-handed, so a face whose (b - a) × (c - a) points at the camera winds clockwise on screen.
     /// </summary>
     public Matrix4x4 ProjectionMatrix(float aspect)
     {

@@ -17,7 +17,10 @@ public static class PrimitiveMeshes
         (-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ),
     ];
 
-    /// <summary>A box of the given size centred on the origin; triangles wind clockwise seen from outside.</summary>
+    /// <summary>
+    /// A box of the given size centred on the origin. Each triangle (a, b, c) has (b - a) × (c - a)
+    /// pointing out of the box: clockwise seen from outside, in this left-handed world.
+    /// </summary>
     public static Mesh Box(Vector3 size, string name = "Box")
     {
         Vector3 h = size * 0.5f;
@@ -29,7 +32,7 @@ public static class PrimitiveMeshes
         {
             (Vector3 n, Vector3 u, Vector3 v) = Faces[f];
             int b = f * 4;
-            // Corners: bottom left, top left, top right, bottom right (clockwise from outside).
+            // Corners: bottom left, top left, top right, bottom right, seen from outside.
             vertices[b] = (n - u - v) * h;
             vertices[b + 1] = (n - u + v) * h;
             vertices[b + 2] = (n + u + v) * h;

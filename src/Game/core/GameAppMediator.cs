@@ -25,6 +25,8 @@ public sealed class GameAppMediator : Mediator
 
     public override IReadOnlyList<string> ListNotificationInterests() =>
     [
+        GameAppNotificationEnum.SHOW_PANEL,
+        GameAppNotificationEnum.CLOSE_PANEL,
         GameAppNotificationEnum.SPAWN_HERO,
         GameAppNotificationEnum.CLEAR_HERO,
         GameAppNotificationEnum.SPAWN_SINGLE_ENEMY,
@@ -43,6 +45,13 @@ public sealed class GameAppMediator : Mediator
     {
         switch (notification.Name)
         {
+            case GameAppNotificationEnum.SHOW_PANEL:
+                Log.Info("SHOW_PANEL");
+                onShowPanel(notification);
+                break;
+            case GameAppNotificationEnum.CLOSE_PANEL:
+                PanelManager.Instance.closePanel(notification.Body as string);
+                break;
             case GameAppNotificationEnum.SPAWN_HERO:
                 onSpawnHero(notification.Body is HeroCarType type ? type : HeroCarType.normalCar);
                 break;
@@ -166,6 +175,31 @@ public sealed class GameAppMediator : Mediator
     public void onVibrate()
     {
         if (UserSetting.Instance.IsVibrateEnabled) Device.Vibrate();
+    }
+
+    /// <summary>
+    /// Gives the request a fresh description by class name (its ids exist from here on) with the
+    /// request's extra assets, then opens it. A request without a description class is an error and
+    /// goes no further.
+    /// </summary>
+    public void onShowPanel(INotification notification)
+    {
+        if (notification.Body is not BasePanelArguments request)
+        {
+            Log.Error("SHOW_PANEL without a panel request ({0})", notification.Body?.GetType().Name ?? "none");
+            return;
+        }
+        Log.Info("typeName : " + request.GetType().Name);
+        BasePanelVO? panelVO = UIUtil.createPanelVODynamically(request.panelName + "VO");
+        if (panelVO == null)
+        {
+            Log.Error("SHOW_PANEL: no panel description {0}VO; {1} is not opened", request.panelName, request.panelName);
+            return;
+        }
+        Log.Info(" panelVO ::  " + panelVO.panelId);
+        panelVO.loadExtraAssets(request.getExtraAssetPaths());
+        request.panelVO = panelVO;
+        PanelManager.Instance.showPanel(panelVO, request);
     }
 
     public void onAddDebugInfo(string info)

@@ -26,6 +26,9 @@ public sealed class GameInitializer
 
     public static GameInitializer Instance => _instance ??= new GameInitializer();
 
+    /// <summary>The mediator id of the lock and now-loading overlay, once start-up has opened it.</summary>
+    public string loadingPanelMediatorId { get; private set; } = "";
+
     /// <summary>False until <see cref="start"/> runs; the player state is not saved before.</summary>
     public bool GameStarted { get; private set; }
 
@@ -72,6 +75,16 @@ public sealed class GameInitializer
         UserSound.Instance.playBGM();
         ShortcutUtil.hideLoading(GAME_START_LOADING);
         Play.Vellmark.Instance.init();
+        initGameUI();
+    }
+
+    /// <summary>Opens the light-tip overlay, then the lock overlay; locks, loading flags and tips work from here on.</summary>
+    public void initGameUI()
+    {
+        ShortcutUtil.showPanel(new LightTipPanelArguments());
+        var loading = new LoadingPanelArguments();
+        ShortcutUtil.showPanel(loading);
+        loadingPanelMediatorId = loading.panelVO?.mediatorId ?? "";
     }
 
     private void showSplash()

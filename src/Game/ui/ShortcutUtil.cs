@@ -5,6 +5,7 @@ using Vellmark.Engine.Core;
 using Vellmark.Engine.Mvc;
 using Vellmark.Engine.Tweening;
 using Vellmark.Engine.UI;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 
@@ -48,6 +49,28 @@ public static class ShortcutUtil
     public static void showLoading(string loadingFlag) => sendNotification(GameAppNotificationEnum.SHOW_LOADING, loadingFlag);
 
     public static void hideLoading(string loadingFlag) => sendNotification(GameAppNotificationEnum.HIDE_LOADING, loadingFlag);
+
+    /// <summary>True when the lock overlay holds the key; false before start-up has opened it.</summary>
+    public static bool isLockScreen(string lockKey)
+    {
+        string id = GameInitializer.Instance.loadingPanelMediatorId;
+        var mediator = GameEngine.Instance.gameAppFacade?.RetrieveMediator(id) as LoadingPanelMediator;
+        Log.Info(" mediator :  " + mediator + " id " + id);
+        return mediator?.panelProxy is LoadingPanelProxy proxy && proxy.isLockScreenByLockEnum(lockKey);
+    }
+
+    /// <summary>Shows the text as a light tip.</summary>
+    public static void ShowNormalTip(string text) => sendNotification(LightTipPanelNotificationEnum.Show_Light_Tip, text);
+
+    /// <summary>A light tip only while the hub's debug switch is on.</summary>
+    public static void ShowDebugTip(string text)
+    {
+        if (GameEngine.Instance.isDebug) ShowNormalTip(text);
+    }
+
+    /// <summary>Reports an analytics event; the business layer passes it on to the SDK.</summary>
+    public static void dc(string eventId, string? jsonData = null) =>
+        sendNotification(CVBusinessNotificationEnum.ON_EVENT, new DCEventArgs(eventId, jsonData));
 
     /// <summary>
     /// Runs the callback once after the delay in scaled frame time; with 0 s at the tweens' next

@@ -1,3 +1,4 @@
+using Vellmark.Benchmarks;
 using Vellmark.Engine.Desktop.Text;
 
 namespace Vellmark.Engine.Desktop.Tests.Text;
@@ -7,7 +8,7 @@ public class OpenTypeMetricsTests
     [Fact]
     public void TryRead_ReadsTheCommittedFont()
     {
-        byte[] font = File.ReadAllBytes(TestFonts.CjkPath);
+        byte[] font = File.ReadAllBytes(RenderScene.FontPath);
 
         Assert.True(OpenTypeMetrics.TryRead(font, out OpenTypeMetrics m));
         Assert.Equal(1000, m.UnitsPerEm);
@@ -19,7 +20,7 @@ public class OpenTypeMetricsTests
     {
         Array.Empty<byte>(),
         new byte[64],
-        File.ReadAllBytes(TestFonts.CjkPath)[..200],
+        File.ReadAllBytes(RenderScene.FontPath)[..200],
     };
 
     [Theory]

@@ -139,6 +139,26 @@ public class TransformTests
     }
 
     [Fact]
+    public void TreeWalks_WithAReusedList_AllocateNothing()
+    {
+        using var world = new TestWorld();
+        var root = world.Create<Recorder>("root");
+        for (int i = 0; i < 10; i++) world.Create<Recorder>("c" + i, world.Create("g" + i, root.Transform).Transform);
+        var found = new List<Recorder>();
+        root.GameObject.GetComponentsInChildren(found);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            found.Clear();
+            root.GameObject.GetComponentsInChildren(found);
+            root.GameObject.SetLayerRecursively(0);
+            foreach (Transform child in root.Transform.Children) _ = child.ChildCount;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(11, found.Count);
+    }
+
+    [Fact]
     public void SetLayerRecursively_SetsTheWholeTree()
     {
         using var world = new TestWorld();

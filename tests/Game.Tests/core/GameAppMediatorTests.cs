@@ -25,6 +25,52 @@ public class GameAppMediatorTests
     }
 
     [Fact]
+    public void ShowPanel_FillsTheRequestsIdsBeforeTheSendReturns_AndClosePanelClosesIt()
+    {
+        using var game = new GameHarness();
+        game.RunUntil(() => GameInitializer.Instance.loadingPanelMediatorId.Length > 0);
+        // Start-up opened the overlays through the global mediator.
+        Assert.NotNull(GameEngine.Instance.gameAppFacade!.RetrieveMediator(GameInitializer.Instance.loadingPanelMediatorId));
+
+        var request = new LightTipPanelArguments();
+        ShortcutUtil.showPanel(request);
+        Assert.NotNull(request.panelVO);
+        Assert.NotEqual("", request.panelVO!.panelId);
+        Assert.Equal(2, PanelManager.Instance.getPanelList(request.panelName).Count);
+        game.RunFrames(30);
+        ShortcutUtil.closePanel(request.panelVO.panelId);
+        game.RunFrames(30);
+        Assert.Single(PanelManager.Instance.getPanelList(request.panelName));
+    }
+
+    [Fact]
+    public void ShowPanel_WithoutADescriptionClass_IsAnErrorAndOpensNothing()
+    {
+        using var game = new GameHarness();
+        game.RunFrames(1);
+        int open = PanelManager.Instance.dict.Count;
+        using var log = new LogCapture();
+        var request = new BasePanelArguments("NoSuchPanel");
+        ShortcutUtil.showPanel(request);
+        Assert.Null(request.panelVO);
+        Assert.Equal(open, PanelManager.Instance.dict.Count);
+        Assert.True(log.Has(LogLevel.Error, "NoSuchPanelVO"));
+    }
+
+    [Fact]
+    public void IsLockScreen_FollowsTheOverlaysHolds_AndIsFalseBeforeItOpens()
+    {
+        using var game = new GameHarness();
+        Assert.False(ShortcutUtil.isLockScreen("k"));
+        game.RunUntil(() => GameInitializer.Instance.loadingPanelMediatorId.Length > 0);
+        ShortcutUtil.lockScreen("k");
+        ShortcutUtil.lockScreen("k");
+        Assert.True(ShortcutUtil.isLockScreen("k"));
+        ShortcutUtil.unlockScreen("k");
+        Assert.False(ShortcutUtil.isLockScreen("k"));
+    }
+
+    [Fact]
     public void NotificationNames_UseTheirValues_WhereTheyDifferFromTheMembers()
     {
         Assert.Equal("GameAppNotificationEnum.CLEAR_SINGLE_ENEMEY", GameAppNotificationEnum.CLEAR_SINGLE_ENEMY);

@@ -298,7 +298,7 @@ public sealed class PanelManager
         }
     }
 
-    private static UIRoot? uiRoot() => Scene.Active?.Find(GameInitializer.UI_ROOT)?.GetComponent<UIRoot>();
+    private static UIRoot? uiRoot() => GameEngine.Instance.uiRoot;
 
     /// <summary>Drops the process-wide instance (the test harness starts every game afresh).</summary>
     internal static void ResetForTests() => _instance = null;

@@ -263,6 +263,7 @@ public sealed class PanelManagerTests : IDisposable
     {
         { "NoPathPanel", "has no template path" },
         { "NoTemplatePanel", "no template " + PanelRig.MissingPath },
+        { "UnreadablePanel", "faile to load assets UnreadablePanel" },
         { "NoMediatorPanel", "family is incomplete" },
     };
 

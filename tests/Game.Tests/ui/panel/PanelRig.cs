@@ -25,6 +25,7 @@ internal sealed class PanelRig : IDisposable
     public const string ListItemPath = "templet/UI/TestListPanel/TestListItem";
     public const string ListPanelPath = "templet/UI/TestListPanel/TestListPanel";
     public const string MissingPath = "templet/UI/NotInThePackage/NotInThePackage";
+    public const string UnreadablePath = "templet/UI/UnreadablePanel/UnreadablePanel";
 
     private readonly TestPackage _package = new();
 
@@ -46,6 +47,9 @@ internal sealed class PanelRig : IDisposable
         ui.AddTemplate(ListPanelPath, Json("TestListPanel", TestTemplates.ListPanel));
         ui.AddTemplate(GlobalAssetName.g_UI_LoadingPanel_LoadingPanel, Json("LoadingPanel", TestTemplates.LoadingPanel));
         ui.AddTemplate(GlobalAssetName.g_UI_LightTipPanel_LightTipPanel, Json("LightTipPanel", TestTemplates.LightTipPanel));
+        // Listed in the bundle index, but its bundle file is missing from the package.
+        _package.Bundle("unreadable").AddTemplate(UnreadablePath, Json("UnreadablePanel", TestTemplates.Screen));
+        _package.MissingFiles.Add("unreadable");
         _package.Write();
         var registry = new ComponentRegistry();
         registry.Register(typeof(UICorvaneButton).Assembly);
