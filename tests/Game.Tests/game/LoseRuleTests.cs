@@ -22,6 +22,10 @@ public class LoseRuleTests
         return world;
     }
 
+    // Start-up opens its overlays through SHOW_PANEL too; only the fail popup's request counts here.
+    private static bool IsFailPopupRequest((string Name, object? Body) h) =>
+        h.Name == GameAppNotificationEnum.SHOW_PANEL && h.Body is BasePanelArguments { panelName: GameOverLine.FAIL_POPUP_PANEL };
+
     /// <summary>Seconds from now until the alarm runs and until the fail popup is asked for.</summary>
     private static (float Alarm, float Fail) Times(PlayWorld world)
     {
@@ -30,7 +34,7 @@ public class LoseRuleTests
         {
             world.RunFrames(1);
             if (alarm < 0 && DeadLine.IsAlarm) alarm = world.Scene.Clock.Time - start;
-            if (world.Screen.Heard.Any(h => h.Name == GameAppNotificationEnum.SHOW_PANEL && h.Body is BasePanelArguments { panelName: GameOverLine.FAIL_POPUP_PANEL })) fail = world.Scene.Clock.Time - start;
+            if (world.Screen.Heard.Any(IsFailPopupRequest)) fail = world.Scene.Clock.Time - start;
         }
         return (alarm, fail);
     }
@@ -49,7 +53,7 @@ public class LoseRuleTests
         Assert.True(UserInfo.Instance.IsDead);
         // Dead, the meter stays empty: no second request.
         world.RunSeconds(7);
-        Assert.Equal(1, world.Screen.Heard.Count(h => h.Name == GameAppNotificationEnum.SHOW_PANEL));
+        Assert.Equal(1, world.Screen.Heard.Count(IsFailPopupRequest));
     }
 
     [Fact]
@@ -61,7 +65,7 @@ public class LoseRuleTests
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, false);
         world.RunSeconds(10);
         Assert.False(DeadLine.IsAlarm);
-        Assert.DoesNotContain(world.Screen.Heard, h => h.Name == GameAppNotificationEnum.SHOW_PANEL);
+        Assert.DoesNotContain(world.Screen.Heard, IsFailPopupRequest);
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
         (float alarm, _) = Times(world);
         Assert.Equal(0.33f, alarm, 0.05f);
