@@ -69,8 +69,11 @@ internal sealed class UiBatch : IDisposable
 
     public static void Flush() => Rlgl.DrawRenderBatchActive();
 
-    /// <summary>A quad: corners top left, top right, bottom right, bottom left, with their texture points.</summary>
-    public void Quad(Texture2D texture, RlColor color, bool grey,
+    /// <summary>
+    /// A quad: corners top left, top right, bottom right, bottom left, with their texture points;
+    /// <paramref name="cornerAlpha"/> scales the colour's alpha at each corner (X to W).
+    /// </summary>
+    public void Quad(Texture2D texture, RlColor color, bool grey, Vector4 cornerAlpha,
         Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3)
     {
         Rlgl.SetTexture(texture.Id);
@@ -81,16 +84,18 @@ internal sealed class UiBatch : IDisposable
             _grey = grey;
             Rlgl.Normal3f(grey ? 1 : 0, 0, 0);
         }
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(t0.X, t0.Y);
-        Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(t3.X, t3.Y);
-        Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.TexCoord2f(t2.X, t2.Y);
-        Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(t1.X, t1.Y);
-        Rlgl.Vertex2f(p1.X, p1.Y);
+        Vertex(color, cornerAlpha.X, t0, p0);
+        Vertex(color, cornerAlpha.W, t3, p3);
+        Vertex(color, cornerAlpha.Z, t2, p2);
+        Vertex(color, cornerAlpha.Y, t1, p1);
         Rlgl.End();
+    }
+
+    private static void Vertex(RlColor color, float alpha, Vector2 uv, Vector2 p)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, (byte)MathF.Round(color.A * Math.Clamp(alpha, 0f, 1f)));
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

@@ -14,7 +14,8 @@ namespace Vellmark.Engine.Desktop.Rendering;
 /// <summary>
 /// Draws the interface's draw list over the 3D picture, in list order: quads (greyed on request),
 /// text runs from glyph atlases, and 3D models drawn off screen and laid in at their place. Clips
-/// become scissor rectangles; quads and glyphs go through <see cref="UiBatch"/>.
+/// become scissor rectangles; soft clip edges fade quads by their corner alphas and glyphs by their
+/// corners' place in the band. Quads and glyphs go through <see cref="UiBatch"/>.
 /// </summary>
 internal sealed class UiPass : IDisposable
 {
@@ -110,7 +111,7 @@ internal sealed class UiPass : IDisposable
     private void DrawQuad(in UIDrawCommand c)
     {
         RectangleF uv = c.Uv;
-        _batch.Quad(_gpu.Texture(c.Texture), c.Color.ToRaylib(), c.Grey,
+        _batch.Quad(_gpu.Texture(c.Texture), c.Color.ToRaylib(), c.Grey, c.CornerAlpha,
             c.P0, new Vector2(uv.Left, uv.Top), c.P1, new Vector2(uv.Right, uv.Top),
             c.P2, new Vector2(uv.Right, uv.Bottom), c.P3, new Vector2(uv.Left, uv.Bottom));
     }
@@ -144,11 +145,14 @@ internal sealed class UiPass : IDisposable
                 float u0 = (rec.X - pad) / texW, u1 = (rec.X + rec.Width + pad) / texW;
                 float v0 = (rec.Y - pad) / texH, v1 = (rec.Y + rec.Height + pad) / texH;
                 Vector2 o = c.Position;
-                _batch.Quad(font.Texture, color, false,
-                    o + along * x0 + down * y0, new Vector2(u0, v0),
-                    o + along * x1 + down * y0, new Vector2(u1, v0),
-                    o + along * x1 + down * y1, new Vector2(u1, v1),
-                    o + along * x0 + down * y1, new Vector2(u0, v1));
+                Vector2 g0 = o + along * x0 + down * y0, g1 = o + along * x1 + down * y0;
+                Vector2 g2 = o + along * x1 + down * y1, g3 = o + along * x0 + down * y1;
+                var fade = new Vector4(c.SoftClip.Fade(g0), c.SoftClip.Fade(g1), c.SoftClip.Fade(g2), c.SoftClip.Fade(g3));
+                if (fade != Vector4.Zero)
+                {
+                    _batch.Quad(font.Texture, color, false, fade,
+                        g0, new Vector2(u0, v0), g1, new Vector2(u1, v0), g2, new Vector2(u1, v1), g3, new Vector2(u0, v1));
+                }
             }
             pen += (c.Font?.Advance(cp) ?? 0.55f) * advanceScale;
         }
@@ -175,7 +179,7 @@ internal sealed class UiPass : IDisposable
         SetClip(clipped, clip);
         // The target's rows run bottom up.
         float w = _box.Width, h = _box.Height;
-        _batch.Quad(_modelTarget.Texture, c.Color.ToRaylib(), false,
+        _batch.Quad(_modelTarget.Texture, c.Color.ToRaylib(), false, Vector4.One,
             new Vector2(0, 0), new Vector2(0, 1), new Vector2(w, 0), new Vector2(1, 1),
             new Vector2(w, h), new Vector2(1, 0), new Vector2(0, h), new Vector2(0, 0));
     }

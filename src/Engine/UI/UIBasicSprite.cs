@@ -128,6 +128,6 @@ public abstract class UIBasicSprite : UIWidget
         list.AddQuad(texture, uv,
             context.ToScreen(min.X, max.Y), context.ToScreen(max.X, max.Y),
             context.ToScreen(max.X, min.Y), context.ToScreen(min.X, min.Y),
-            context.Tint(Color), Grey, context.Clip);
+            context.Tint(Color), Grey, context.Clip, context.Soft);
     }
 }

@@ -4,8 +4,8 @@ using Vellmark.Engine.UI.Drawing;
 
 namespace Vellmark.Engine.UI;
 
-/// <summary>How one widget lands on the screen this frame: its local-to-screen map, the alpha of everything above it, and its clip.</summary>
-internal readonly struct UIDrawContext(Matrix3x2 localToScreen, Matrix4x4 worldToScreen, float alpha, UIClipRect clip)
+/// <summary>How one widget lands on the screen this frame: its local-to-screen map, the alpha of everything above it, and its clip and soft edge.</summary>
+internal readonly struct UIDrawContext(Matrix3x2 localToScreen, Matrix4x4 worldToScreen, float alpha, UIClipRect clip, UISoftClip soft)
 {
     public Matrix3x2 LocalToScreen { get; } = localToScreen;
 
@@ -15,6 +15,8 @@ internal readonly struct UIDrawContext(Matrix3x2 localToScreen, Matrix4x4 worldT
     public float Alpha { get; } = alpha;
 
     public UIClipRect Clip { get; } = clip;
+
+    public UISoftClip Soft { get; } = soft;
 
     public Vector2 ToScreen(float x, float y) => Vector2.Transform(new Vector2(x, y), LocalToScreen);
 

@@ -50,7 +50,7 @@ internal sealed class UIFrameSnapshot
             UIRoot root = roots[i];
             if (!root.IsActiveAndEnabled) continue;
             _rootToScreen.Add(root.WorldToScreenMatrix);
-            int rootPanel = AddPanel(new PanelNode(null, 0, _order, UIClipRect.None, _rootToScreen.Count - 1));
+            int rootPanel = AddPanel(new PanelNode(null, 0, _order, UIClipRect.None, UISoftClip.None, _rootToScreen.Count - 1));
             Walk(root.Transform, rootPanel, 1f);
         }
         RankPanels();
@@ -80,7 +80,7 @@ internal sealed class UIFrameSnapshot
             if (w.ParentAlpha * w.Widget.ContentAlpha <= 0.001f) continue;
             PanelNode panel = _panels[w.Panel];
             if (panel.Clip.Enabled && panel.Clip.Rect.Width <= 0) continue;
-            var context = new UIDrawContext(w.LocalToScreen, _rootToScreen[panel.Root], w.ParentAlpha, panel.Clip);
+            var context = new UIDrawContext(w.LocalToScreen, _rootToScreen[panel.Root], w.ParentAlpha, panel.Clip, panel.Soft);
             w.Widget.EnsureLayout();
             w.Widget.Fill(list, context);
         }
@@ -109,9 +109,20 @@ internal sealed class UIFrameSnapshot
             if (components[i] is not UIPanel p || !p.Enabled) continue;
             PanelNode parent = _panels[panel];
             UIClipRect clip = parent.Clip;
-            if (p.Clipping) clip = clip.Intersect(ClipToScreen(p, localToScreen));
+            UISoftClip soft = parent.Soft;
+            if (p.Clipping)
+            {
+                p.GetClipRect(out Vector2 min, out Vector2 max);
+                RectangleF outer = ToScreen(min, max, localToScreen);
+                clip = clip.Intersect(outer);
+                if (p.ClipSoftness.X > 0 || p.ClipSoftness.Y > 0)
+                {
+                    p.GetClipInnerRect(out min, out max);
+                    soft = new UISoftClip(true, outer, ToScreen(min, max, localToScreen));
+                }
+            }
             alpha *= p.Alpha;
-            panel = AddPanel(new PanelNode(p, p.Depth, order, clip, parent.Root));
+            panel = AddPanel(new PanelNode(p, p.Depth, order, clip, soft, parent.Root));
             break;
         }
 
@@ -143,9 +154,9 @@ internal sealed class UIFrameSnapshot
         return Math.Min(ownDepth, childDepth);
     }
 
-    private static RectangleF ClipToScreen(UIPanel panel, Matrix3x2 localToScreen)
+    /// <summary>The screen rectangle around a local one.</summary>
+    private static RectangleF ToScreen(Vector2 min, Vector2 max, Matrix3x2 localToScreen)
     {
-        panel.GetClipRect(out Vector2 min, out Vector2 max);
         Vector2 a = Vector2.Transform(min, localToScreen);
         Vector2 b = Vector2.Transform(max, localToScreen);
         Vector2 c = Vector2.Transform(new Vector2(min.X, max.Y), localToScreen);
@@ -174,7 +185,7 @@ internal sealed class UIFrameSnapshot
         for (int i = 0; i < _sortedPanels.Count; i++) _panelRank[_sortedPanels[i].Index] = i;
     }
 
-    private readonly record struct PanelNode(UIPanel? Panel, int Depth, int Order, UIClipRect Clip, int Root)
+    private readonly record struct PanelNode(UIPanel? Panel, int Depth, int Order, UIClipRect Clip, UISoftClip Soft, int Root)
     {
         public int Index { get; init; }
     }

@@ -155,7 +155,7 @@ public sealed class UILabel : UIWidget
                 TextRun run = runs[r];
                 Color color = run.ColorIndex == 0 ? baseColor : _layout.Colors[run.ColorIndex] with { A = baseColor.A };
                 Vector2 position = context.ToScreen(lineX + run.X, top);
-                list.AddText(font, _fontSize * sy, sx / sy, _text, run.Start, run.Length, position, rotation, color, context.Clip);
+                list.AddText(font, _fontSize * sy, sx / sy, _text, run.Start, run.Length, position, rotation, color, context.Clip, context.Soft);
             }
         }
     }

@@ -21,6 +21,6 @@ public sealed class UIModel : UIWidget
         GetLocalRect(out Vector2 min, out Vector2 max);
         Vector2 a = context.ToScreen(min.X, max.Y), b = context.ToScreen(max.X, min.Y);
         Vector2 lo = Vector2.Min(a, b), hi = Vector2.Max(a, b);
-        list.AddModel(model, new RectangleF(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y), context.WorldToScreen, context.Tint(Color), context.Clip);
+        list.AddModel(model, new RectangleF(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y), context.WorldToScreen, context.Tint(Color), context.Clip, context.Soft);
     }
 }

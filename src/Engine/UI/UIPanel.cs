@@ -7,8 +7,9 @@ namespace Vellmark.Engine.UI;
 /// A layer of the interface: panels draw and take touches by <see cref="Depth"/> (higher on top), and
 /// own the widgets below them down to the next panel. The panel's alpha multiplies every widget in it
 /// (nested panels included). With <see cref="Clipping"/> nothing of its content shows, or takes a
-/// touch, outside the clip rectangle (scroll views; the edge is a hard cut). A disabled panel is no
-/// layer: its content belongs to the panel above it.
+/// touch, outside the clip rectangle (scroll views); with <see cref="ClipSoftness"/> the content fades out
+/// over a border inside the rectangle's edges instead of being cut there. Of nested panels with soft
+/// edges the innermost one fades. A disabled panel is no layer: its content belongs to the panel above it.
 /// </summary>
 public sealed class UIPanel : Behaviour
 {
@@ -25,6 +26,9 @@ public sealed class UIPanel : Behaviour
 
     /// <summary>Shifts the clip rectangle; a scroll view moves it against the panel's own movement so the window stays put.</summary>
     public Vector2 ClipOffset;
+
+    /// <summary>Width (x) and height (y) of the border inside the clip rectangle's edges over which content fades out; 0 cuts hard.</summary>
+    public Vector2 ClipSoftness;
 
     public int Depth
     {
@@ -45,5 +49,15 @@ public sealed class UIPanel : Behaviour
         Vector2 half = new(MathF.Max(0, ClipSize.X) * 0.5f, MathF.Max(0, ClipSize.Y) * 0.5f);
         min = center - half;
         max = center + half;
+    }
+
+    /// <summary>The part of the clip rectangle, in the panel's local space, where content shows whole (inside the soft border).</summary>
+    public void GetClipInnerRect(out Vector2 min, out Vector2 max)
+    {
+        GetClipRect(out min, out max);
+        Vector2 half = (max - min) * 0.5f;
+        Vector2 soft = Vector2.Min(Vector2.Max(ClipSoftness, Vector2.Zero), half);
+        min += soft;
+        max -= soft;
     }
 }

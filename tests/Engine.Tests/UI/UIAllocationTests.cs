@@ -7,13 +7,16 @@ namespace Vellmark.Engine.Tests.UI;
 
 public class UIAllocationTests
 {
-    [Fact]
-    public void SteadyFrames_OfAScrollingListWithLabels_AllocateNothing()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(20f)]
+    public void SteadyFrames_OfAScrollingListWithLabels_AllocateNothing(float softness)
     {
         var ui = new UITestScene();
         UIPanel panel = ui.Panel("scrollView", 1);
         panel.Clipping = true;
         panel.ClipSize = new Vector2(300, 300);
+        panel.ClipSoftness = new Vector2(softness, softness);
         panel.GameObject.AddComponent<UIScrollView>();
         UIGrid grid = new GameObject(ui.Scene, "grid", panel.Transform).AddComponent<UIGrid>();
         grid.MaxPerLine = 1;

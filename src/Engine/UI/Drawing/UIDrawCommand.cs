@@ -8,7 +8,9 @@ namespace Vellmark.Engine.UI.Drawing;
 /// <summary>
 /// One thing to draw, in screen pixels (origin top left, y down), in list order (later on top).
 /// Colours already carry every alpha above them (panels and parent widgets). When
-/// <see cref="HasClip"/> is set, nothing outside <see cref="Clip"/> may show.
+/// <see cref="HasClip"/> is set, nothing outside <see cref="Clip"/> may show. A soft clip edge is
+/// already in a quad's <see cref="CornerAlpha"/> (quads are split along the fading border) and a
+/// model's colour; text carries it in <see cref="SoftClip"/> for its glyphs to fade by their place.
 /// </summary>
 public struct UIDrawCommand
 {
@@ -31,6 +33,9 @@ public struct UIDrawCommand
 
     /// <summary>Quad corners: top left, top right, bottom right, bottom left of the texture area, with rotation and scale applied.</summary>
     public Vector2 P0, P1, P2, P3;
+
+    /// <summary>Quad: factors on the colour's alpha at P0, P1, P2 and P3 (X to W), blended across the quad; 1 where nothing fades.</summary>
+    public Vector4 CornerAlpha;
 
     /// <summary>Quad: draw desaturated (a greyed-out, unavailable control).</summary>
     public bool Grey;
@@ -61,6 +66,9 @@ public struct UIDrawCommand
 
     /// <summary>Text: degrees, clockwise on screen, about <see cref="Position"/>.</summary>
     public float Rotation;
+
+    /// <summary>Text: the soft clip edge each glyph fades by, at its corners (<see cref="UISoftClip.Fade"/>).</summary>
+    public UISoftClip SoftClip;
 
     // ---- Model ----
 
