@@ -166,7 +166,7 @@ public sealed class EnemyCarNumber : Behaviour
     {
         Transform? table = face?.Transform.FindScenelet(TABLE)?.Transform;
         if (face == null || table == null) return;
-        clearChildren(table);
+        UIUtil.clearContainer(table.GameObject);
         face.Transform.LocalScale = new Vector3(faceScale(text.Length));
         if (carNumberDigitTemplet == null) return;
         for (int i = 0; i < text.Length; i++)
@@ -203,15 +203,5 @@ public sealed class EnemyCarNumber : Behaviour
     {
         SpriteRenderer? s = digit.GameObject.GetComponent<SpriteRenderer>();
         return s?.Sprite == null ? 1f : s.Sprite.Width / s.PixelsPerUnit;
-    }
-
-    private static void clearChildren(Transform t)
-    {
-        while (t.ChildCount > 0)
-        {
-            Transform child = t.GetChild(0);
-            child.SetParent(null, false);
-            EngineObject.Destroy(child.GameObject);
-        }
     }
 }

@@ -38,7 +38,7 @@ public sealed class HeroSpawn(GameSpawn gameSpawn) : BaseSpawn(gameSpawn)
             if (current.carType == carType || current.CurState != HeroState.waiting) return;
             if (current.isRedCar())
             {
-                Log.Warning(USE_RED_CAR_FIRST);
+                ShortcutUtil.ShowNormalTip(USE_RED_CAR_FIRST);
                 return;
             }
             ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_HERO);

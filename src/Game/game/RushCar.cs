@@ -45,7 +45,7 @@ public sealed class RushCar : Behaviour, ITriggerEnterHandler
             return;
         }
         float endZ = end.Position.Z;
-        UICommonAnimation carAnim = GameObject.GetOrAddComponent<UICommonAnimation>();
+        UICommonAnimation carAnim = UIUtil.addUICommonAnim(GameObject)!;
         carAnim.SeqStart();
         carAnim.MoveZ(endZ, RUN_TIME, Ease.OutQuart).AppendCallback(() => { });
         carAnim.SeqEnd();
@@ -54,7 +54,7 @@ public sealed class RushCar : Behaviour, ITriggerEnterHandler
         if (camera == null) return;
         Transform cam = camera.Transform;
         float a = cam.Position.Z, b = Transform.Position.Z;
-        UICommonAnimation camAnim = cam.GameObject.GetOrAddComponent<UICommonAnimation>();
+        UICommonAnimation camAnim = UIUtil.addUICommonAnim(cam.GameObject)!;
         camAnim.SeqStart();
         camAnim.AppendInterval(ShortcutUtil.getGameConfig().delayCameraTime)
             .MoveZ(endZ + (a - b), RUN_TIME, Ease.OutQuart)

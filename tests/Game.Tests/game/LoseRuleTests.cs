@@ -22,10 +22,6 @@ public class LoseRuleTests
         return world;
     }
 
-    // Start-up opens its overlays through SHOW_PANEL too; only the fail popup's request counts here.
-    private static bool IsFailPopupRequest((string Name, object? Body) h) =>
-        h.Name == GameAppNotificationEnum.SHOW_PANEL && h.Body is BasePanelArguments { panelName: GameOverLine.FAIL_POPUP_PANEL };
-
     /// <summary>Seconds from now until the alarm runs and until the fail popup is asked for.</summary>
     private static (float Alarm, float Fail) Times(PlayWorld world)
     {
@@ -34,10 +30,13 @@ public class LoseRuleTests
         {
             world.RunFrames(1);
             if (alarm < 0 && DeadLine.IsAlarm) alarm = world.Scene.Clock.Time - start;
-            if (world.Screen.Heard.Any(IsFailPopupRequest)) fail = world.Scene.Clock.Time - start;
+            if (world.Screen.Heard.Any(IsFailRequest)) fail = world.Scene.Clock.Time - start;
         }
         return (alarm, fail);
     }
+
+    private static bool IsFailRequest((string Name, object? Body) h) =>
+        h.Name == GameAppNotificationEnum.SHOW_PANEL && h.Body is BasePanelArguments { panelName: GameOverLine.FAIL_POPUP_PANEL };
 
     [Theory]
     [InlineData(1, 1.34f, 6.34f)]
@@ -53,7 +52,7 @@ public class LoseRuleTests
         Assert.True(UserInfo.Instance.IsDead);
         // Dead, the meter stays empty: no second request.
         world.RunSeconds(7);
-        Assert.Equal(1, world.Screen.Heard.Count(IsFailPopupRequest));
+        Assert.Equal(1, world.Screen.Heard.Count(IsFailRequest));
     }
 
     [Fact]
@@ -65,7 +64,7 @@ public class LoseRuleTests
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, false);
         world.RunSeconds(10);
         Assert.False(DeadLine.IsAlarm);
-        Assert.DoesNotContain(world.Screen.Heard, IsFailPopupRequest);
+        Assert.DoesNotContain(world.Screen.Heard, IsFailRequest);
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
         (float alarm, _) = Times(world);
         Assert.Equal(0.33f, alarm, 0.05f);
