@@ -31,6 +31,9 @@ public sealed class DesktopBusinessSdk
     /// <summary>Answers queued and not yet handed to the game.</summary>
     public int PendingAnswers => _ctx.Answers.Count;
 
+    /// <summary>The player level the stand-in keeps (it pushes it to the game).</summary>
+    public int Level => _ctx.State.Level;
+
     /// <summary>Registers the three classes and the frame system on the scene; state and settings come from <paramref name="dataDir"/>.</summary>
     public static DesktopBusinessSdk Install(Scene scene, string dataDir, SdkOptions? options = null)
     {

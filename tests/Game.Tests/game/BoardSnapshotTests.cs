@@ -35,7 +35,7 @@ public class BoardSnapshotTests
         world.UntilHeroWaits();
         Assert.Equal([32], world.Numbers);
         Assert.Equal(64, world.Data.TargetCarNumberInfo);
-        Assert.Empty(world.Board.Children.Where(t => t.GameObject.GetComponent<NewMaxCar>() != null));
+        Assert.DoesNotContain(world.Board.Children, t => t.GameObject.GetComponent<NewMaxCar>() != null);
     }
 
     [Fact]

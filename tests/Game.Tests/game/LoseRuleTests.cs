@@ -130,7 +130,7 @@ public class LoseRuleTests
         Assert.Equal(cameraZ, Engine.Rendering.Camera.Main()!.Transform.Position.Z, 3);
         Assert.True(world.Level.goStaticLevelBuilding!.ActiveSelf);
         Assert.True(world.Level.goBlocks!.Transform.Find("collider_block_back")!.GameObject.ActiveSelf);
-        Assert.Empty(world.Game.goRushCarContainer!.Transform.Children.Where(c => !c.GameObject.IsDestroyPending));
+        Assert.DoesNotContain(world.Game.goRushCarContainer!.Transform.Children, c => !c.GameObject.IsDestroyPending);
         // Play goes on once the fail popup is gone: a fresh hero car on the empty board.
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
         world.UntilHeroWaits();
