@@ -75,6 +75,40 @@ public sealed class MeshTests(GeneratedArt art)
         }
     }
 
+    /// <summary>
+    /// Every number plate face must read unmirrored from in front of it in our left-handed world (the
+    /// viewer's right = up × forward), and plates on top read with their top towards the cabin: a
+    /// bonnet from in front (board cars face the camera), a boot deck from behind (the hero faces away).
+    /// </summary>
+    [Fact]
+    public void CarBodies_NumberPlatesReadUnmirroredAndUprightForTheirViewer()
+    {
+        var wrong = new List<string>();
+        IEnumerable<string> paths = Enumerable.Range(1, ArtLayout.CarSkinCount).Select(ArtPaths.Car).Concat(ArtPaths.SpecialCars.Select(ArtPaths.SpecialCar));
+        foreach (string path in paths)
+        {
+            Mesh m = art.Get<Mesh>(path);
+            for (int t = 0; t < m.Indices.Length; t += 3)
+            {
+                int i0 = m.Indices[t], i1 = m.Indices[t + 1], i2 = m.Indices[t + 2];
+                if (!OnPlate(m.Uv[i0]) || !OnPlate(m.Uv[i1]) || !OnPlate(m.Uv[i2])) continue;
+                Vector3 e1 = m.Vertices[i1] - m.Vertices[i0], e2 = m.Vertices[i2] - m.Vertices[i0];
+                Vector2 d1 = m.Uv[i1] - m.Uv[i0], d2 = m.Uv[i2] - m.Uv[i0];
+                float det = d1.X * d2.Y - d2.X * d1.Y;
+                if (MathF.Abs(det) < 1e-9f) continue;
+                // World directions of growing u (the text's right) and growing v (the text's down).
+                Vector3 du = (e1 * d2.Y - e2 * d1.Y) / det, dv = (e2 * d1.X - e1 * d2.X) / det;
+                Vector3 n = m.Normals[i0];
+                if (Vector3.Dot(du, Vector3.Cross(dv, n)) <= 0) wrong.Add($"{path} #{t / 3} mirrored (normal {n})");
+                float z = (m.Vertices[i0].Z + m.Vertices[i1].Z + m.Vertices[i2].Z) / 3;
+                if (n.Y > 0.5f && dv.Z * z <= 0) wrong.Add($"{path} #{t / 3} upside down (top plate at z {z:0.00})");
+            }
+        }
+        Assert.True(wrong.Count == 0, $"{wrong.Count} plate faces read wrong: " + string.Join("; ", wrong.Take(8)));
+
+        static bool OnPlate(Vector2 uv) => uv.Y < CarTextureLayout.Plate.Y + CarTextureLayout.Plate.Height;
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]

@@ -146,12 +146,16 @@ internal static class CarBuilder
         }
     }
 
-    /// <summary>A plate following the top of the profile between z0 and z1, read from the front or from behind.</summary>
+    /// <summary>
+    /// A plate following the top of the profile between z0 and z1, read from the front (its top towards
+    /// the cabin) or from behind. The world is left-handed: a viewer's right is up × forward, so one
+    /// looking back at the nose (along −z) has +x on the left.
+    /// </summary>
     internal static void TopDecal(MeshBuilder b, Vector2[] profile, float hx, float z0, float z1, bool fromFront, CarPaint paint)
     {
         Surface plate = fromFront
-            ? paint.Plate(new Vector3(-hx, 0, z0), Vector3.UnitX, Vector3.UnitZ, new Vector2(2 * hx, z1 - z0))
-            : paint.Plate(new Vector3(hx, 0, z1), -Vector3.UnitX, -Vector3.UnitZ, new Vector2(2 * hx, z1 - z0));
+            ? paint.Plate(new Vector3(hx, 0, z0), -Vector3.UnitX, Vector3.UnitZ, new Vector2(2 * hx, z1 - z0))
+            : paint.Plate(new Vector3(-hx, 0, z1), Vector3.UnitX, -Vector3.UnitZ, new Vector2(2 * hx, z1 - z0));
         const int steps = 6;
         for (int i = 0; i < steps; i++)
         {
@@ -164,7 +168,7 @@ internal static class CarBuilder
     /// <summary>A plate on the tail between heights y0 and y1, read from behind.</summary>
     internal static void BackDecal(MeshBuilder b, Vector2[] profile, float hx, float y0, float y1, CarPaint paint)
     {
-        Surface plate = paint.Plate(new Vector3(hx, y1, 0), -Vector3.UnitX, -Vector3.UnitY, new Vector2(2 * hx, y1 - y0));
+        Surface plate = paint.Plate(new Vector3(-hx, y1, 0), Vector3.UnitX, -Vector3.UnitY, new Vector2(2 * hx, y1 - y0));
         const int steps = 4;
         for (int i = 0; i < steps; i++)
         {
@@ -179,10 +183,10 @@ internal static class CarBuilder
     {
         float z0 = z - length / 2, z1 = z + length / 2, y0 = y - height / 2, y1 = y + height / 2;
         float o = x + DecalLift;
-        // Seen from +x the view's right is -z; from -x it is +z.
+        // Seen from +x (looking along −x) the view's right is +z; from −x it is −z.
         b.Facing([new(o, y0, z0), new(o, y0, z1), new(o, y1, z1), new(o, y1, z0)], Vector3.UnitX,
-            paint.Plate(new Vector3(o, y1, z1), -Vector3.UnitZ, -Vector3.UnitY, new Vector2(length, height)));
+            paint.Plate(new Vector3(o, y1, z0), Vector3.UnitZ, -Vector3.UnitY, new Vector2(length, height)));
         b.Facing([new(-o, y0, z0), new(-o, y0, z1), new(-o, y1, z1), new(-o, y1, z0)], -Vector3.UnitX,
-            paint.Plate(new Vector3(-o, y1, z0), Vector3.UnitZ, -Vector3.UnitY, new Vector2(length, height)));
+            paint.Plate(new Vector3(-o, y1, z1), -Vector3.UnitZ, -Vector3.UnitY, new Vector2(length, height)));
     }
 }

@@ -6,7 +6,7 @@ namespace Vellmark.PackageBuilder.Art.Rendering;
 
 /// <summary>
 /// A tiny z-buffered software renderer for build-time pictures of the models (icons, the contact
-/// sheet): flat faces lit by one sun and a sky/ground ambient, textures sampled bilinearly,
+/// sheet), left-handed like the game's world so pictures are not mirrored: flat faces lit by one sun and a sky/ground ambient, textures sampled bilinearly,
 /// supersampled for smooth edges, with an optional dark silhouette outline.
 /// </summary>
 internal sealed class MeshRasterizer
@@ -41,8 +41,8 @@ internal sealed class MeshRasterizer
     /// <summary>Looks from eye at target with a vertical field of view in degrees.</summary>
     public void LookAt(Vector3 eye, Vector3 target, float fovDegrees)
     {
-        Matrix4x4 view = Matrix4x4.CreateLookAt(eye, target, Vector3.UnitY);
-        Matrix4x4 projection = Matrix4x4.CreatePerspectiveFieldOfView(fovDegrees * MathF.PI / 180, _width / (float)_height, 0.05f, 500f);
+        Matrix4x4 view = Matrix4x4.CreateLookAtLeftHanded(eye, target, Vector3.UnitY);
+        Matrix4x4 projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fovDegrees * MathF.PI / 180, _width / (float)_height, 0.05f, 500f);
         _viewProjection = view * projection;
     }
 
@@ -50,9 +50,9 @@ internal sealed class MeshRasterizer
     public void LookAlong(Vector3 direction, Vector3 target, float halfHeight)
     {
         Vector3 eye = target - Vector3.Normalize(direction) * 100;
-        Matrix4x4 view = Matrix4x4.CreateLookAt(eye, target, Vector3.UnitY);
+        Matrix4x4 view = Matrix4x4.CreateLookAtLeftHanded(eye, target, Vector3.UnitY);
         float halfWidth = halfHeight * _width / _height;
-        Matrix4x4 projection = Matrix4x4.CreateOrthographic(halfWidth * 2, halfHeight * 2, 1f, 300f);
+        Matrix4x4 projection = Matrix4x4.CreateOrthographicLeftHanded(halfWidth * 2, halfHeight * 2, 1f, 300f);
         _viewProjection = view * projection;
     }
 
@@ -79,7 +79,7 @@ internal sealed class MeshRasterizer
         if (c0.W <= 0.01f || c1.W <= 0.01f || c2.W <= 0.01f) return;
         Vector3 s0 = ToScreen(c0), s1 = ToScreen(c1), s2 = ToScreen(c2);
         float area = Edge(s0, s1, s2.X, s2.Y);
-        if (area >= 0) return; // back face (screen y points down, so front faces have negative area)
+        if (area <= 0) return; // back face (a left-handed view with screen y down leaves front faces positive)
 
         float light = SunStrength * MathF.Max(0, Vector3.Dot(normal, SunDirection));
         Vector3 ambient = Vector3.Lerp(GroundLight, SkyLight, normal.Y * 0.5f + 0.5f);
@@ -101,7 +101,7 @@ internal sealed class MeshRasterizer
             {
                 float px = x + 0.5f;
                 float w0 = Edge(s1, s2, px, py), w1 = Edge(s2, s0, px, py), w2 = Edge(s0, s1, px, py);
-                if (w0 > 0 || w1 > 0 || w2 > 0) continue;
+                if (w0 < 0 || w1 < 0 || w2 < 0) continue;
                 w0 /= area; w1 /= area; w2 /= area;
                 float z = w0 * s0.Z + w1 * s1.Z + w2 * s2.Z;
                 int k = y * _w + x;

@@ -8,7 +8,7 @@ namespace Vellmark.PackageBuilder.Art.Rendering;
 internal static class ModelShot
 {
     /// <summary>The classic three-quarter view from the front left, a little from above.</summary>
-    public static readonly Vector3 FrontThreeQuarter = Vector3.Normalize(new Vector3(-0.75f, -0.55f, -1f));
+    public static readonly Vector3 FrontThreeQuarter = Vector3.Normalize(new Vector3(0.75f, -0.55f, -1f));
 
     public static byte[] Render(IReadOnlyList<(Mesh Mesh, Texture2D? Texture)> parts, int width, int height, Vector3 viewDirection, float outline = 2.5f, float fill = 0.9f, float turn = 0f)
     {

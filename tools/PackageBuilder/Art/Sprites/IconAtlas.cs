@@ -65,7 +65,7 @@ internal static class IconAtlas
 
     private static SpriteImage Building(string name, Mesh building, Texture2D texture, int w, int h, float outline)
     {
-        byte[] rgba = ModelShot.Render([(building, texture)], w, h, Vector3.Normalize(new Vector3(0.55f, -0.42f, 1f)), outline, 1.08f);
+        byte[] rgba = ModelShot.Render([(building, texture)], w, h, Vector3.Normalize(new Vector3(-0.55f, -0.42f, 1f)), outline, 1.08f);
         return WithShadow(name, w, h, rgba);
     }
 
