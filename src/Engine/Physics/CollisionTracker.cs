@@ -12,6 +12,12 @@ namespace Vellmark.Engine.Physics;
 /// </summary>
 internal sealed class CollisionTracker(PhysicsEvents events)
 {
+    /// <summary>
+    /// Steps a pair of bodies may go without a contact and still count as touching: resting boxes lose
+    /// and regain their contact from one step to the next, which would otherwise read as a new hit each time.
+    /// </summary>
+    public const int ContactGraceSteps = 3;
+
     private readonly PairSet<BodyPair> _pairs = new();
 
     public void Gather(List<PhysicsBody> bodies, int step)
@@ -35,7 +41,9 @@ internal sealed class CollisionTracker(PhysicsEvents events)
         for (int i = 0; i < _pairs.Count; i++)
         {
             BodyPair pair = _pairs[i];
-            ContactPhase phase = pair.PhaseAt(step);
+            // A body that is gone has no contact to come back to: its pair ends at once.
+            if (pair.LastStep != step && (pair.A.IsDestroyed || pair.B.IsDestroyed)) pair.LastStep = step - ContactGraceSteps - 1;
+            ContactPhase phase = pair.PhaseAt(step, ContactGraceSteps);
             if (phase == ContactPhase.Exit)
             {
                 pair.ViewOfA.ClearContacts();
@@ -44,7 +52,7 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             events.SendCollision(pair.A.Root.GameObject, phase, pair.ViewOfA);
             events.SendCollision(pair.B.Root.GameObject, phase, pair.ViewOfB);
         }
-        _pairs.RemoveStale(step);
+        _pairs.RemoveStale(step, ContactGraceSteps);
     }
 
     private void Touch(Arbiter arbiter, int step)

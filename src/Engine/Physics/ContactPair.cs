@@ -7,8 +7,12 @@ internal abstract class ContactPair
     public int FirstStep;
     public int LastStep;
 
-    /// <summary>Enter in the step it was first seen, stay while seen again, exit once a step passes without it.</summary>
-    public ContactPhase PhaseAt(int step) => FirstStep == step ? ContactPhase.Enter : LastStep == step ? ContactPhase.Stay : ContactPhase.Exit;
+    /// <summary>
+    /// Enter in the step it was first seen, stay while seen again and for up to <paramref name="grace"/>
+    /// steps without it, exit in the first step after that.
+    /// </summary>
+    public ContactPhase PhaseAt(int step, int grace) =>
+        FirstStep == step ? ContactPhase.Enter : step - LastStep <= grace ? ContactPhase.Stay : ContactPhase.Exit;
 
     /// <summary>Forgets the objects the pair pointed at before it goes back to the pool.</summary>
     public abstract void Clear();

@@ -35,14 +35,14 @@ internal sealed class PairSet<T> where T : ContactPair, new()
         return pair;
     }
 
-    /// <summary>Drops the pairs not seen in <paramref name="step"/>, once their exits have gone out.</summary>
-    public void RemoveStale(int step)
+    /// <summary>Drops the pairs not seen for more than <paramref name="grace"/> steps, once their exits have gone out.</summary>
+    public void RemoveStale(int step, int grace)
     {
         int kept = 0;
         for (int i = 0; i < _pairs.Count; i++)
         {
             T pair = _pairs[i];
-            if (pair.LastStep == step)
+            if (step - pair.LastStep <= grace)
             {
                 _pairs[kept++] = pair;
                 continue;

@@ -214,8 +214,12 @@ internal sealed class PhysicsBody
         Teleport();
     }
 
+    /// <summary>True once the body has left the world (destroyed, or replaced by a rebuilt one).</summary>
+    public bool IsDestroyed { get; private set; }
+
     public void Destroy()
     {
+        IsDestroyed = true;
         foreach (Collider c in Colliders) c.Shape = null;
         Jitter.World.Remove(Jitter);
     }

@@ -25,11 +25,11 @@ internal sealed class TriggerTracker(PhysicsEvents events)
         for (int i = 0; i < _pairs.Count; i++)
         {
             ColliderPair pair = _pairs[i];
-            ContactPhase phase = pair.PhaseAt(step);
+            ContactPhase phase = pair.PhaseAt(step, 0);
             Send(pair.A, pair.BodyObjectOfA, phase, pair.B);
             Send(pair.B, pair.BodyObjectOfB, phase, pair.A);
         }
-        _pairs.RemoveStale(step);
+        _pairs.RemoveStale(step, 0);
     }
 
     private void Send(Collider collider, GameObject bodyObject, ContactPhase phase, Collider other)

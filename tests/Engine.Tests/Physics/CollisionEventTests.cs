@@ -39,6 +39,31 @@ public class CollisionEventTests
         }
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(CollisionTracker.ContactGraceSteps + 1, false)]
+    [InlineData(CollisionTracker.ContactGraceSteps + 2, true)]
+    public void ContactLostForAFewSteps_IsOneContact_LongerIsAnExitAndANewEnter(int stepsApart, bool separates)
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        Rigidbody box = s.Box("car", new Vector3(0, 0.49f, 0));
+        var log = box.GameObject.AddComponent<ContactLog>();
+        s.Steps(20);
+        // Lifted clear of the ground and held there, then put back; the step right after the lift still
+        // carries the old contact, so N steps apart are N - 1 steps without one.
+        box.UseGravity = false;
+        box.Velocity = Vector3.Zero;
+        box.Position = new Vector3(0, 3, 0);
+        s.Steps(stepsApart);
+        box.Position = new Vector3(0, 0.49f, 0);
+        box.UseGravity = true;
+        s.Steps(10);
+
+        Assert.Equal(separates ? 1 : 0, log.Count("exit", "ground"));
+        Assert.Equal(separates ? 2 : 1, log.Count("enter", "ground"));
+    }
+
     [Fact]
     public void RestingBox_HearsStayFromTheGround_EveryStep()
     {
