@@ -24,10 +24,29 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the sound device; without one, a silent backend (said once in the log).</summary>
     public static IAudioBackend Open()
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        if (MayHaveSoundDevice())
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        }
         Log.Warning("No sound device: the game runs silent");
         return new SilentAudioBackend();
+    }
+
+    /// <summary>
+    /// False on a Linux machine with no sound server, no sound cards and no ALSA configuration of the
+    /// user's: opening the device there only fills standard error with the sound library's complaints.
+    /// </summary>
+    private static bool MayHaveSoundDevice()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return true;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Directory.Exists("/dev/snd") || File.Exists("/etc/asound.conf") || (home.Length > 0 && File.Exists(Path.Combine(home, ".asoundrc")));
     }
 
     public int Play(AudioClip clip, float volume, bool loop)
