@@ -37,7 +37,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// False on a Linux machine with no sound server, no sound cards and no ALSA configuration of the
     /// user's: opening the device there only fills standard error with the sound library's complaints.
     /// </summary>
-    private static bool MayHaveSoundDevice()
+    internal static bool MayHaveSoundDevice()
     {
         if (!OperatingSystem.IsLinux()) return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
