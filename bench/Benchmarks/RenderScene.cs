@@ -106,7 +106,9 @@ public static class RenderScene
     public static UIPanel AddInterface(Scene scene)
     {
         var root = new GameObject(scene, "UI Root") { Layer = 5 };
-        root.AddComponent<UIRoot>();
+        UIRoot ui = root.AddComponent<UIRoot>();
+        ui.DesignWidth = 720;
+        ui.DesignHeight = 1280;
         var panel = new GameObject(scene, "Panel", root.Transform) { Layer = 5 };
         return panel.AddComponent<UIPanel>();
     }

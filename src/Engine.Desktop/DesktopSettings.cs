@@ -10,9 +10,9 @@ public sealed class DesktopSettings
     public string Title { get; init; } = "Vellmark";
 
     /// <summary>The picture keeps this width-to-height ratio, with black bars where the window is wider or taller.</summary>
-    public int DesignWidth { get; init; } = 720;
+    public int DesignWidth { get; init; } = 1080;
 
-    public int DesignHeight { get; init; } = 1280;
+    public int DesignHeight { get; init; } = 1920;
 
     /// <summary>Ask the driver to wait for the display's refresh (off by default: the host paces frames itself).</summary>
     public bool VSync { get; init; }

@@ -22,7 +22,7 @@ public sealed class BasePanelMaskTemplate : ITemplateSource
     private static GameObject Build(TemplateContext ctx)
     {
         GameObject mask = ctx.Create("BasePanelMask");
-        UISprite sprite = PanelParts.Sprite(ctx, mask, "white", 720, 1280, MaskDepth);
+        UISprite sprite = PanelParts.Sprite(ctx, mask, "white", 1080, 1920, MaskDepth);
         sprite.Color = Dim;
         mask.AddComponent<UIBoxCollider>();
         UICorvaneButton button = mask.AddComponent<UICorvaneButton>();

@@ -22,10 +22,10 @@ public sealed class LightTipPanelTemplate : ITemplateSource
         GameObject root = PanelParts.Root(ctx, LightTipPanelArguments.PANEL_NAME, OverlayDepth);
         GameObject tip = PanelParts.Child(ctx, root, "go_lightTip");
         UIWidget widget = tip.AddComponent<UIWidget>();
-        widget.Width = 520;
-        widget.Height = 84;
-        PanelParts.Sprite(ctx, PanelParts.Child(ctx, tip, "tex"), "pill_dark", 520, 84, depth: 0, sliced: true);
-        PanelParts.Label(PanelParts.Child(ctx, tip, "label"), "", fontSize: 32, depth: 1);
+        widget.Width = 780;
+        widget.Height = 126;
+        PanelParts.Sprite(ctx, PanelParts.Child(ctx, tip, "tex"), "pill_dark", 780, 126, depth: 0, sliced: true);
+        PanelParts.Label(PanelParts.Child(ctx, tip, "label"), "", fontSize: 48, depth: 1);
         tip.SetActive(false);
         return root;
     }

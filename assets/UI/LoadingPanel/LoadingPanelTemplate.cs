@@ -26,14 +26,14 @@ public sealed class LoadingPanelTemplate : ITemplateSource
 
         GameObject group = PanelParts.Child(ctx, root, "c2_nowloading");
         GameObject bg = PanelParts.Child(ctx, group, "sprite_bg");
-        PanelParts.Sprite(ctx, bg, "pill_dark", 200, 200, depth: 1, sliced: true).Alpha = 0f;
+        PanelParts.Sprite(ctx, bg, "pill_dark", 300, 300, depth: 1, sliced: true).Alpha = 0f;
 
         GameObject quill = PanelParts.Child(ctx, group, "quill_nowloading");
         UISkeletonAnimation skeleton = quill.AddComponent<UISkeletonAnimation>();
         skeleton.Depth = 2;
         skeleton.Alpha = 0f;
         GameObject wheel = PanelParts.Child(ctx, quill, "wheel");
-        PanelParts.Sprite(ctx, wheel, "spinner", 120, 120, depth: 3);
+        PanelParts.Sprite(ctx, wheel, "spinner", 180, 180, depth: 3);
         wheel.AddComponent<RotateCoinNoGlide>().speed = 360f;
         return root;
     }

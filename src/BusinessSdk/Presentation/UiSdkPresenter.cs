@@ -21,6 +21,10 @@ public sealed class UiSdkPresenter : ISdkPresenter
     /// <summary>Depths each overlay takes (a page's scrolling lines are a panel of their own).</summary>
     public const int DepthStep = 10;
 
+    public const int PageDesignWidth = 720;
+
+    public const int PageDesignHeight = 1280;
+
     private readonly Scene _scene;
     private readonly OverlayKit _kit = new();
     private UIRoot? _root;
@@ -39,7 +43,11 @@ public sealed class UiSdkPresenter : ISdkPresenter
     {
         get
         {
-            if (!EngineObject.Exists(_root)) _root = new GameObject(_scene, RootName).AddComponent<UIRoot>();
+            if (EngineObject.Exists(_root)) return _root!;
+            // The pages are laid out on a design of their own, two thirds of the game's.
+            _root = new GameObject(_scene, RootName).AddComponent<UIRoot>();
+            _root.DesignWidth = PageDesignWidth;
+            _root.DesignHeight = PageDesignHeight;
             return _root!;
         }
     }

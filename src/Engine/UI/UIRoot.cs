@@ -17,9 +17,9 @@ public sealed class UIRoot : Behaviour
 {
     public const string CameraChildName = "Camera";
 
-    public int DesignWidth = 720;
+    public int DesignWidth = 1080;
 
-    public int DesignHeight = 1280;
+    public int DesignHeight = 1920;
 
     /// <summary>Screen pixels per design unit.</summary>
     public float Scale

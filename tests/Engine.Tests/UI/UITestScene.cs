@@ -8,7 +8,7 @@ using Vellmark.TestSupport;
 namespace Vellmark.Engine.Tests.UI;
 
 /// <summary>
-/// A scene with a UI root on the default 540 × 960 screen (0.75 pixels per design unit) and a scripted
+/// A scene with a UI root of a 720 × 1280 design on the default 540 × 960 screen (0.75 pixels per design unit) and a scripted
 /// pointer. Pointer helpers take design coordinates and run the frames they need; an exception inside
 /// a frame fails the test unless <see cref="TestWorld.FailOnException"/> is cleared.
 /// </summary>
@@ -19,6 +19,8 @@ internal sealed class UITestScene
         World = new TestWorld();
         Scene = World.Scene;
         Root = new GameObject(Scene, "UI Root").AddComponent<UIRoot>();
+        Root.DesignWidth = 720;
+        Root.DesignHeight = 1280;
         Input = new ScriptedInputSource();
         InputState.For(Scene).Source = Input;
     }
