@@ -5,7 +5,8 @@
 #
 #   assets/fonts/make-font-subset.sh [DOC.md ...]
 #
-# Documents given on the command line refresh charset.txt first: every character inside their
+# charset.txt holds the common Chinese characters (GB 2312 level 1) and the documents' texts.
+# Documents given on the command line add to charset.txt first: every character inside their
 # double-quoted texts, every CJK character anywhere in them, and the full-width punctuation pairs.
 # Needs: apt-get install -y python3-fonttools fonts-noto-cjk
 set -euo pipefail
@@ -30,7 +31,7 @@ def is_cjk(c):
     return 0x2E80 <= o <= 0x9FFF or 0xF900 <= o <= 0xFAFF or 0xFF00 <= o <= 0xFFEF
 
 if docs:
-    chars = set(punctuation)
+    chars = set(punctuation) | {c for c in open(charset_path, encoding="utf-8").read() if not c.isspace()}
     for doc in docs:
         text = open(doc, encoding="utf-8").read()
         chars.update(c for c in text if is_cjk(c))
