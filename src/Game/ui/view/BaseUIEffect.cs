@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Tweening;
 using Vellmark.Engine.UI;
@@ -18,6 +19,7 @@ public abstract class BaseUIEffect : BaseCommonAnimation
     private readonly List<(UIClickListener Listener, Action<GameObject> Handler)> _clicks = [];
     private readonly List<BaseUIEffect> _containers = [];
     private readonly List<BaseComp> _lists = [];
+    private readonly List<FieldInfo> _boundFields = [];
 
     /// <summary>Wraps the instance; with a parent, puts it under the parent's transform (keeping its local pose).</summary>
     protected BaseUIEffect(GameObject instance, GameObject? parent)
@@ -89,6 +91,8 @@ public abstract class BaseUIEffect : BaseCommonAnimation
         _containers.Clear();
         _lists.Clear();
         removeClickHandlers();
+        foreach (FieldInfo field in _boundFields) field.SetValue(this, null);
+        _boundFields.Clear();
         checkGlide();
         loopSeq?.Kill();
         loopSeq = null;
@@ -206,6 +210,38 @@ public abstract class BaseUIEffect : BaseCommonAnimation
         Action<GameObject> handler = _ => ShortcutUtil.sendNotification(notificationName, null, clickNotificationType);
         listener.OnClick.Add(handler);
         _clicks.Add((listener, handler));
+    }
+
+    /// <summary>
+    /// Binds every widget field of this view's bindings classes (see <see cref="WidgetBinder"/>) to the
+    /// object of the field's name below the instance, or below its child path <paramref name="under"/>,
+    /// and wires each button field's click to <paramref name="clickClass"/> + ".Click_" +
+    /// <paramref name="owner"/> + "_" + the field's name (as "FailPopupPanelNotificationEnum.Click_FailPopupPanel_btn_giveup").
+    /// A field already set is left alone; a missing widget is an error log and stays null.
+    /// </summary>
+    protected void bindWidgets(string clickClass, string owner, string? under = null)
+    {
+        Transform? root = under == null ? resourceTrans : findObject(under)?.Transform;
+        if (root == null) return;
+        foreach (FieldInfo field in WidgetBinder.WidgetFields(GetType()))
+        {
+            if (field.GetValue(this) != null) continue;
+            GameObject? go = WidgetBinder.FindByName(root, field.Name);
+            if (go == null)
+            {
+                Log.Error("{0}: no object {1} under {2}", GetType().Name, field.Name, root.GameObject.Name);
+                continue;
+            }
+            object? value = field.FieldType == typeof(GameObject) ? go : go.GetComponent(field.FieldType);
+            if (value == null)
+            {
+                Log.Error("{0}: {1} has no {2}", GetType().Name, field.Name, field.FieldType.Name);
+                continue;
+            }
+            field.SetValue(this, value);
+            _boundFields.Add(field);
+            if (field.Name.StartsWith("btn_", StringComparison.Ordinal)) addClick(go, clickClass + ".Click_" + owner + "_" + field.Name);
+        }
     }
 
     /// <summary>Inits a container of this view (made over its object, without parent); it gets this view's proxy and goes with it.</summary>
