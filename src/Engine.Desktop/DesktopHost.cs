@@ -75,7 +75,7 @@ public sealed class DesktopHost : IHost
         FrameStats? stats = options.StatsPath != null ? new FrameStats() : null;
         bool focused = Raylib.IsWindowFocused();
         long last = Stopwatch.GetTimestamp();
-        int frame = 0;
+        int frame = 0, code = 0;
         Letterbox box = CurrentLetterbox();
         while (!scene.QuitRequested && !Raylib.WindowShouldClose() && (options.Frames == null || frame < options.Frames))
         {
@@ -97,12 +97,12 @@ public sealed class DesktopHost : IHost
             UIRoot.BuildDrawList(scene, _interface);
             Raylib.BeginDrawing();
             renderer.Render(scene, box, _interface);
+            if (scene.TakeScreenshotRequest() is { } shot && !Screenshot.Save(shot)) code = 1;
             Raylib.EndDrawing();
             stats?.EndFrame();
             frame++;
             Pace(start, scene.Clock.TargetFrameRate);
         }
-        int code = 0;
         if (options.ScreenshotPath != null)
         {
             // The scene has not moved since the last frame, so drawing it again shows that frame.

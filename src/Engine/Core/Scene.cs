@@ -74,6 +74,24 @@ public sealed class Scene
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Where the host saves a picture of the next frame it draws; null when none is asked for.</summary>
+    public string? ScreenshotRequest { get; private set; }
+
+    /// <summary>Asks the host for a PNG of the next frame it draws (a host without a picture logs a warning and drops it).</summary>
+    public void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ScreenshotRequest = path;
+    }
+
+    /// <summary>The pending screenshot path, cleared.</summary>
+    public string? TakeScreenshotRequest()
+    {
+        string? path = ScreenshotRequest;
+        ScreenshotRequest = null;
+        return path;
+    }
+
     /// <summary>Adds a system to each frame phase it takes part in, after those added before.</summary>
     public void AddSystem(object system)
     {

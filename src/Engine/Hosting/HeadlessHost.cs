@@ -14,6 +14,7 @@ public sealed class HeadlessHost : IHost
         {
             stats?.BeginFrame();
             scene.Driver.RunFrame(options.FrameTime);
+            if (scene.TakeScreenshotRequest() is { } shot) Log.Warning("No screenshot in a headless run ({0})", shot);
             stats?.EndFrame();
             frame++;
         }

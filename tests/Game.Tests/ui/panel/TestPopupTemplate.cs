@@ -26,13 +26,13 @@ internal static class TestPopupTemplate
     {
         root.AddComponent<UIPanel>();
         GameObject body = Child(root, BasePopupPanel.BODY, Vector2.Zero);
-        Sprite(body, atlas, "popup_frame", 520, 400, 0);
-        Label(Child(body, "label_title", new Vector2(0, 90)), Title, 44).Color = new Color(0.15f, 0.2f, 0.35f);
-        GameObject ok = Child(body, "btn_ok", new Vector2(0, -90));
-        Sprite(ok, atlas, "btn_green", 240, 100, 2);
+        Sprite(body, atlas, "popup_frame", 780, 600, 0);
+        Label(Child(body, "label_title", new Vector2(0, 135)), Title, 66).Color = new Color(0.15f, 0.2f, 0.35f);
+        GameObject ok = Child(body, "btn_ok", new Vector2(0, -135));
+        Sprite(ok, atlas, "btn_green", 360, 150, 2);
         ok.AddComponent<UIBoxCollider>().AutoSize = true;
         ok.AddComponent<UICorvaneButton>();
-        Label(Child(ok, "label", new Vector2(0, 6)), "OK", 40);
+        Label(Child(ok, "label", new Vector2(0, 9)), "OK", 60);
     }
 
     private static GameObject Child(GameObject parent, string name, Vector2 at)
