@@ -269,11 +269,15 @@ public sealed class CVSdkCallback : Behaviour
         ShortcutUtil.sendGlobalNotification(MainPanelNotificationEnum.PlayerLevelUpdate, levelUp);
     }
 
-    /// <summary>A 2048 car was made: refresh the main screen and set the 2048 day tasks to the SDK's count.</summary>
+    /// <summary>
+    /// A 2048 car was made: the close-up of the collection's car just completed (counts 1 to 36), a main
+    /// screen refresh, and the 2048 day tasks set to the SDK's count.
+    /// </summary>
     private void onSyntheticCount()
     {
         int count = CVBusiSdk.Instance.Get2048Count();
-        if (count >= 1) Log.Info("synthetic_count: car {0} of the collection completed; its close-up popup is not part of this build", count);
+        if (count >= 1 && count <= GildcarGetMoneyPanelVO.GildcarDic.Count)
+            ShortcutUtil.showPanel(new GildcarGetMoneyTeXiePopupPanelArguments(new GildcarListItemVO { Index = count - 1 }));
         updateMainUI();
         UserInfo.Instance.LocalSaveData?.NewPeopleRewardSetValue(DayTaskListItemSubTaskType.count2048, count, false);
     }
