@@ -54,22 +54,27 @@ internal sealed class EconomyGame : IDisposable
     public T WaitFor<T>(string name) where T : BasePanel
     {
         Assert.True(RunUntil(() => Panel<T>(name) != null, 300), name + " did not open");
-        RunFrames(30);
+        Assert.True(RunUntil(() => !ScreenLocked, 300), "the screen stays locked");
+        RunFrames(2);
         return Panel<T>(name)!;
     }
+
+    /// <summary>The lock overlay takes every touch (a panel entering or leaving, a request in flight).</summary>
+    public static bool ScreenLocked => (PanelManager.Instance.getPanel(LoadingPanelArguments.PANEL_NAME) as LoadingPanel)?.panelProxy?.isScreenDisable() == true;
 
     public bool IsOpen(string name) => PanelManager.Instance.hasPanel(name);
 
     /// <summary>A finger's tap on the middle of a widget, then a few frames.</summary>
-    public void Tap(Component? widget) => Tap(widget?.GameObject);
+    public void Tap(Component? widget, int frames = 20) => Tap(widget?.GameObject, frames);
 
-    public void Tap(GameObject? go)
+    public void Tap(GameObject? go, int frames = 20)
     {
         Assert.NotNull(go);
         Assert.True(go.ActiveInHierarchy, go.Name + " is hidden");
         System.Numerics.Vector3 s = GameEngine.Instance.uiRoot!.WorldToScreenPoint(go.Transform.Position);
+        Assert.True(RunUntil(() => !ScreenLocked, 300), "the screen stays locked");
         Harness.Tap(s.X, s.Y);
-        RunFrames(20);
+        RunFrames(frames);
     }
 
     /// <summary>Closes whatever start-up opened above the main screen.</summary>
