@@ -149,7 +149,7 @@ public sealed class LuckyDrawPopupPanel(GameObject instance, GameObject? parent)
                 break;
             case 1:
                 ShortcutUtil.ShowNormalTip("恭喜获得" + vo.rewardValue);
-                ShortcutUtil.sendGlobalNotification("CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM", COIN_ICONS);
+                ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM, COIN_ICONS);
                 requestClose?.Invoke();
                 break;
             default:

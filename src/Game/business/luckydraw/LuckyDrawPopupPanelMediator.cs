@@ -33,7 +33,7 @@ public sealed class LuckyDrawPopupPanelMediator(string mediatorName, BasePanel v
                 break;
             case LuckyDrawPopupPanelNotificationEnum.Click_c2_get_btn_close:
                 onClosePanel();
-                ShortcutUtil.sendGlobalNotification("CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM", LuckyDrawPopupPanel.COIN_ICONS);
+                ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM, LuckyDrawPopupPanel.COIN_ICONS);
                 break;
             default:
                 if (panel?.canLeave == true) onClosePanel();

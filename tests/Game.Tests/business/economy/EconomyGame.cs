@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
 using Vellmark.BusinessSdk.Settings;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Json;
 using Vellmark.Engine.Mvc;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.UI;
 using Vellmark.TestSupport;
@@ -18,12 +20,24 @@ internal sealed class EconomyGame : IDisposable
     private readonly TempFolder _data = new();
     private readonly Listener _listener = new();
 
-    public EconomyGame(Action<SdkSettings>? settings = null)
+    /// <param name="settings">The stand-in's settings.</param>
+    /// <param name="state">Changes to the stand-in's saved state, made between a first boot and the one the test plays.</param>
+    public EconomyGame(Action<SdkSettings>? settings = null, Action<JsonObject>? state = null)
     {
         var s = new SdkSettings();
         settings?.Invoke(s);
         File.WriteAllText(Path.Combine(_data.Path, SdkSettingsFile.FileName), JsonRecords.Serialize(s));
         Harness = new GameHarness(_data.Path);
+        if (state != null)
+        {
+            Harness.RunFrames(5);
+            Harness.Quit();
+            string path = Path.Combine(_data.Path, "business-sdk-state.json");
+            JsonObject saved = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            state(saved);
+            File.WriteAllText(path, saved.ToJsonString());
+            Harness.Restart();
+        }
         Assert.True(Harness.RunUntil(() => GameEngine.Instance.gameAppFacade != null && PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 600));
         GameEngine.Instance.gameAppFacade!.RegisterMediator(_listener);
         Harness.RunFrames(120);
@@ -102,7 +116,7 @@ internal sealed class EconomyGame : IDisposable
         public override IReadOnlyList<string> ListNotificationInterests() =>
         [
             LightTipPanelNotificationEnum.Show_Light_Tip,
-            "CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM",
+            CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM,
             GameAppNotificationEnum.SHOW_PANEL,
         ];
 

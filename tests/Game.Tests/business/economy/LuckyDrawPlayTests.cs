@@ -51,7 +51,7 @@ public sealed class LuckyDrawPlayTests
 
         game.Tap(draw.btn_close);
         Assert.True(game.RunUntil(() => Closed(game), 60));
-        Assert.Contains(game.Heard, n => n.Name == "CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM" && (int)n.Body! == 10);
+        Assert.Contains(game.Heard, n => n.Name == CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM && (int)n.Body! == 10);
     }
 
     [Fact]
