@@ -25,4 +25,11 @@ public static class CVBusinessNotificationEnum
     public const string YUAN_BAO_GOT_CALLBACK = "CVBusinessNotificationEnum.YUAN_BAO_GOT_CALLBACK";
     public const string ACCOUNT_SYNC_CALLBACK = "CVBusinessNotificationEnum.ACCOUNT_SYNC_CALLBACK";
     public const string ShowRedPacketPop = "CVBusinessNotificationEnum.showRedPacketPop";
+    public const string REWARD_COMBINE = "CVBusinessNotificationEnum.REWARD_COMBINE";
+    public const string REWARD_RANDOM = "CVBusinessNotificationEnum.REWARD_RANDOM";
+    public const string REWARD_CD = "CVBusinessNotificationEnum.REWARD_CD";
+    public const string REWARD_FLOAT = "CVBusinessNotificationEnum.REWARD_FLOAT";
+    public const string SPAWN_FLOAT_RED_PACKET = "CVBusinessNotificationEnum.SPAWN_FLOAT_RED_PACKET";
+    public const string SPAWN_CD_RED_PACKET = "CVBusinessNotificationEnum.SPAWN_CD_RED_PACKET";
+    public const string REFRESH_RED_COIN_UI = "CVBusinessNotificationEnum.REFRESH_RED_COIN_UI";
 }
