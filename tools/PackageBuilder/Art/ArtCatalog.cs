@@ -41,6 +41,7 @@ public static class ArtCatalog
             () => [Asset(CommonAtlas.Path, CommonAtlas.Build())],
             () => [Asset(EconomyAtlas.Path, EconomyAtlas.Build())],
             () => [Asset(RedPacketAtlas.Path, RedPacketAtlas.Build())],
+            () => [Asset(MainPanelAtlas.Path, MainPanelAtlas.Build())],
             () => CarNumberAssets(),
             () => IconAssets(skins, plans.Length, buildings, buildingTexture),
             () => [Asset("audio/BGM", MusicTrack.Build())],

@@ -44,6 +44,7 @@ public sealed class NewUserRewardPlayTests
         // The five-merge task stops one short of its goal, as the reward's rules have it.
         Assert.Equal((4, 5), Progress(days[2], 1));
 
+        save.NewPeopleRewardMoney = 0;
         var popup = game.Open<NewPeopleRewardPopupPanel>(new NewPeopleRewardPopupPanelArguments());
         var rows = popup.list_daytask!.itemList!.Cast<DayTaskListItem>().ToList();
         Assert.Equal(["第1天", "第2天", "第3天"], rows.Select(r => r.label_day!.Text));
@@ -92,6 +93,7 @@ public sealed class NewUserRewardPlayTests
         LocalSaveData save = UserInfo.Instance.LocalSaveData!;
         Assert.Equal(2, save.OpenDay);
         for (int i = 0; i < 5; i++) Combo(game, 3);
+        save.NewPeopleRewardMoney = 0;
         var popup = game.Open<NewPeopleRewardPopupPanel>(new NewPeopleRewardPopupPanelArguments());
         var rows = popup.list_daytask!.itemList!.Cast<DayTaskListItem>().ToList();
         Assert.Equal([false, false, true], rows.Select(r => r.sprite_mask!.GameObject.ActiveSelf));

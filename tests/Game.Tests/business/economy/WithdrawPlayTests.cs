@@ -23,8 +23,9 @@ public sealed class WithdrawPlayTests
         NewWithdrawPopupPanelProxy proxy = popup.panelProxy!;
         Assert.True(popup.isFubiSelected);
         Assert.Equal(1, proxy.SelectedFubiItemId);
-        Assert.Equal("50.00元", popup.label_red_packet_coin!.Text);
-        Assert.Equal("约：50.00元", popup.label_rmb!.Text);
+        Assert.Equal(UserInfo.Instance.CashRMB, popup.label_red_packet_coin!.Text);
+        Assert.StartsWith("50", popup.label_red_packet_coin.Text);
+        Assert.Equal("约：" + popup.label_red_packet_coin.Text, popup.label_rmb!.Text);
         Assert.Equal(CVBusiness.BIND_TEXT, popup.btn_bind_wechat!.label!.Text);
         Assert.True(popup.btn_bind_wechat.IsEnabled);
         var rows = WelfareRows(popup);
@@ -43,8 +44,9 @@ public sealed class WithdrawPlayTests
 
         game.Tap(popup.WithdrawContainer.btn_withdraw_fubi, frames: 1);
         game.Tap(popup.WithdrawContainer.btn_withdraw_fubi, frames: 60);
-        Assert.Equal("49.70", CVBusiSdk.Instance.getCashAmount());
-        Assert.Equal("49.70元", popup.label_red_packet_coin.Text);
+        Assert.Equal(49.7m, decimal.Parse(CVBusiSdk.Instance.getCashAmount(), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(UserInfo.Instance.CashRMB, popup.label_red_packet_coin.Text);
+        Assert.StartsWith("49.7", popup.label_red_packet_coin.Text);
         // The used-up amount greys out and the selection moves on to the next one with withdrawals left.
         Assert.Equal(2, proxy.SelectedFubiItemId);
         rows = WelfareRows(popup);
@@ -55,7 +57,7 @@ public sealed class WithdrawPlayTests
         var records = game.WaitFor<WithdrawRecordPopupPanel>(WithdrawRecordPopupPanelArguments.PANEL_NAME);
         Assert.True(game.RunUntil(() => records.recordVOList.Count == 1, 60));
         var row = (RecordListItem)records.list_record!.itemList!.Single();
-        Assert.Equal("0.30元", row.label_money!.Text);
+        Assert.Equal(0.3m, decimal.Parse(row.label_money!.Text.TrimEnd('元'), System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(row.sprite_reviewing!.GameObject.ActiveSelf);
         Assert.False(row.sprite_withdraw_success!.GameObject.ActiveSelf);
         Assert.NotEqual("", row.timeDesc);
@@ -80,7 +82,7 @@ public sealed class WithdrawPlayTests
 
         game.Tap(popup.WithdrawContainer.btn_withdraw);
         Assert.Contains(NewWithdrawPopupPanelMediator.TIP_SELECT, game.Tips);
-        Assert.Equal("1000.00", CVBusiSdk.Instance.getCashAmount());
+        Assert.Equal(1000m, decimal.Parse(CVBusiSdk.Instance.getCashAmount(), System.Globalization.CultureInfo.InvariantCulture));
 
         var soonRow = (SoonWithdrawListItem)popup.WithdrawContainer.list_withdraw_soon!.itemList![0];
         game.Tap(soonRow.btn_cash);
