@@ -32,7 +32,8 @@ public static class TemplateFormat
     /// <summary>Whether the value is one of the plain kinds (not a reference).</summary>
     public static bool IsPlain(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type == typeof(Vector2)
-        || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion) || type == typeof(Color);
+        || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion) || type == typeof(Color)
+        || type == typeof(System.Drawing.RectangleF);
 
     /// <summary>The element type of an array or a List&lt;T&gt;, else null.</summary>
     public static Type? ElementType(Type type)
@@ -70,6 +71,7 @@ public static class TemplateFormat
             case Vector4 v: WriteFloats(w, v.X, v.Y, v.Z, v.W); break;
             case Quaternion q: WriteFloats(w, q.X, q.Y, q.Z, q.W); break;
             case Color c: WriteFloats(w, c.R, c.G, c.B, c.A); break;
+            case System.Drawing.RectangleF r: WriteFloats(w, r.X, r.Y, r.Width, r.Height); break;
             case ulong u: w.WriteNumberValue(u); break;
             default: w.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); break;
         }
@@ -121,6 +123,7 @@ public static class TemplateFormat
             if (type == typeof(Vector4)) return Floats(e, 4, out value, f => new Vector4(f[0], f[1], f[2], f[3]), out error);
             if (type == typeof(Quaternion)) return Floats(e, 4, out value, f => new Quaternion(f[0], f[1], f[2], f[3]), out error);
             if (type == typeof(Color)) return Floats(e, 4, out value, f => new Color(f[0], f[1], f[2], f[3]), out error);
+            if (type == typeof(System.Drawing.RectangleF)) return Floats(e, 4, out value, f => new System.Drawing.RectangleF(f[0], f[1], f[2], f[3]), out error);
         }
         catch (Exception ex) when (ex is InvalidOperationException or FormatException or OverflowException)
         {

@@ -32,7 +32,7 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
     {
         btn_duihuan.SetActive(CVBusiSdk.Instance.IsBusiness);
         c2_withdraw?.SetActive(true);
-        bool yuanBao = MainPanelBusiness.isYBOpen();
+        bool yuanBao = CVBusiness.Instance.isYBOpen();
         c2_yuanbao?.SetActive(yuanBao);
         if (!yuanBao) return;
         c2_withdraw?.Transform.SetLocalPositionX(-411);
@@ -91,7 +91,7 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
     /// <summary>The yuan-bao group has no dot of its own in this build; while its mode is closed there is nothing to show.</summary>
     public void update_btn_yuanbao_withdraw_reddot(bool visible)
     {
-        if (!MainPanelBusiness.isYBOpen()) return;
+        if (!CVBusiness.Instance.isYBOpen()) return;
         Log.Info("yuan-bao withdraw red dot: {0}", visible);
     }
 
