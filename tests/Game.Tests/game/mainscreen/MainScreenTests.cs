@@ -76,6 +76,9 @@ public sealed class MainScreenTests
         Assert.Null(reward.Type);
         Assert.Contains(AudioManager.Instance.WaitingSounds.Concat(AudioManager.Instance.PlayingSounds), a => a.SoundPath.Contains("Synthesis", StringComparison.Ordinal));
         Assert.Equal(exp + user.DeltaScore, user.Exp);
+        // The merge's red coins fly over everything into the cash counter.
+        Transform overlay = PanelManager.Instance.getPanel(LightTipPanelArguments.PANEL_NAME)!.resourceTrans;
+        Assert.Contains(overlay.Children, c => c.GameObject.Name.StartsWith("RedPacketIcon", StringComparison.Ordinal));
 
         // The combo of one is scored 1.1 s later; the bar below shows the SDK's score.
         Assert.True(w.RunUntil(() => GameManager.comboCarNumInfos.Count == 0, 120));
