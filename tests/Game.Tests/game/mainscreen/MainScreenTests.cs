@@ -262,6 +262,12 @@ public sealed class MainScreenTests
         INotification ask = s.Named(CVBusinessNotificationEnum.REWARD_CD).Single();
         Assert.Null(ask.Body);
         Assert.Null(ask.Type);
+
+        // The copy goes with the screen; its countdown stops with it.
+        packet.init(0.5f);
+        ShortcutUtil.closePanel(s.Panel.panelVO!.panelId);
+        s.World.RunSeconds(1.5f);
+        Assert.False(EngineObject.Exists(packet.resource));
     }
 
     [Fact]
