@@ -25,6 +25,12 @@ public sealed class DesktopHost : IHost
     /// <summary>The longest frame time handed to the scene, so a stalled window does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.25f;
 
+    /// <summary>
+    /// Leaves the window open after a run for the next run of this process to reuse, on the same
+    /// thread: for processes that run many scenes one after another, such as window tests.
+    /// </summary>
+    public static bool KeepWindowOpen { get; set; }
+
     private readonly DesktopSettings _settings;
     private readonly Func<string, string?> _environment;
     private readonly UIDrawList _interface = new();
@@ -65,7 +71,7 @@ public sealed class DesktopHost : IHost
         {
             if (InputState.For(scene).Source == _input) InputState.For(scene).Source = null;
             AudioSystem.Install(scene, new SilentAudioBackend());
-            DesktopWindow.Close();
+            DesktopWindow.Close(KeepWindowOpen);
         }
         return code;
     }
