@@ -20,7 +20,7 @@ namespace Vellmark.Engine.Desktop;
 /// </summary>
 public sealed class DesktopHost : IHost
 {
-    public const int NoDisplayExitCode = 2;
+    public const int NoDisplayExitCode = 3;
 
     /// <summary>The longest frame time handed to the scene, so a stalled window does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.25f;
@@ -119,7 +119,7 @@ public sealed class DesktopHost : IHost
         }
         HeadlessHost.Quit(scene);
         stats?.Write(options.StatsPath!, scene);
-        return code;
+        return scene.ExitCode != 0 ? scene.ExitCode : code;
     }
 
     private Letterbox CurrentLetterbox() =>

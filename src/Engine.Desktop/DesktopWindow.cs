@@ -40,7 +40,7 @@ internal static class DesktopWindow
         // Escape is the back button, for the game to handle; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        Log.Info("Window {0}x{1} open", Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Log.Notice("Window {0}x{1} open", Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return true;
     }
 

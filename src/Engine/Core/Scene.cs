@@ -72,7 +72,17 @@ public sealed class Scene
     /// <summary>Raised for every exception a life-cycle call, routine or system threw; the frame goes on.</summary>
     public event Action<Exception, object?>? ExceptionThrown;
 
+    /// <summary>What the run ends with: 0 unless a quit asked for another code (the first such code holds).</summary>
+    public int ExitCode { get; private set; }
+
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Ends the run with an exit code, as when the game cannot go on.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        if (ExitCode == 0) ExitCode = exitCode;
+        QuitRequested = true;
+    }
 
     /// <summary>Where the host saves a picture of the next frame it draws; null when none is asked for.</summary>
     public string? ScreenshotRequest { get; private set; }

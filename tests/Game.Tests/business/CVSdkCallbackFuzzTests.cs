@@ -1,7 +1,9 @@
 using System.Text;
+using Vellmark.Engine.Core;
 using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Tests.Core;
+using Vellmark.TestSupport;
 
 namespace Vellmark.Game.Tests.Business;
 
@@ -34,6 +36,9 @@ public class CVSdkCallbackFuzzTests
     [Fact]
     public void RandomAndMutatedAnswers_NeverThrow_AndFramesKeepRunning()
     {
+        // With the log file on and every answer in it, as the app logs them with --verbose.
+        using var logFolder = new TempFolder();
+        using var logFile = new LogFileScope(logFolder.File("vellmark.log"), LogLevel.Debug);
         using var game = new GameWorld();
         UserInfo.Instance.init();
         CVSdkCallback callback = game.World.Create<CVSdkCallback>(MainScene.SDK_CALLBACK);
@@ -51,6 +56,7 @@ public class CVSdkCallbackFuzzTests
         Assert.Equal(0, game.World.Scene.Interop.PendingMessages);
         Assert.Empty(game.World.Errors);
         Assert.NotEmpty(game.Seen.Seen);
+        Assert.InRange(new FileInfo(logFolder.File("vellmark.log")).Length, 1, Log.DefaultMaxFileBytes);
     }
 
     private static string Message(Random random) => random.Next(4) switch
