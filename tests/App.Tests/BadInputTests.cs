@@ -58,7 +58,7 @@ public sealed class BadInputTests
     {
         string own = folder.File("read-only");
         Directory.CreateDirectory(own);
-        File.SetUnixFileMode(own, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(own, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         foreach (string candidate in new[] { own, "/sys" })
         {
             try
