@@ -8,6 +8,7 @@ public static class Program
     {
         // The render benchmark drives a window frame by frame, which BenchmarkDotNet's runner cannot.
         if (args.Length > 0 && args[0] == RenderBenchmark.Command) return RenderBenchmark.Run();
+        if (args.Length > 0 && args[0] == AnswerSoak.Command) return AnswerSoak.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
