@@ -19,6 +19,15 @@ public static class CarBodyBuilder
 {
     public const float CarMass = 500f;
 
+    /// <summary>How high in the car its centre of mass sits, as a share of its height: low, so a knocked car rocks back onto its wheels.</summary>
+    public const float CenterOfMassHeight = 0.05f;
+
+    /// <summary>Spin lost per second: a car hit on its side turns a little and settles instead of rolling over.</summary>
+    public const float AngularDrag = 6f;
+
+    /// <summary>Speed lost per second, so pushed cars come to rest instead of gliding on.</summary>
+    public const float Drag = 0.3f;
+
     /// <summary>How much the root's box stands out of the car's body box on every side.</summary>
     public const float RootMargin = 0.02f;
 
@@ -32,6 +41,10 @@ public static class CarBodyBuilder
         Mesh? glass = ctx.Asset<Mesh>(ArtPaths.Glass(meshPath));
         Vector3 min = body?.BoundsMin ?? new Vector3(-0.5f, 0, -1), max = body?.BoundsMax ?? new Vector3(0.5f, 0.9f, 1);
         Vector3 centre = (min + max) / 2, size = max - min;
+        rb.AutomaticCenterOfMass = false;
+        rb.CenterOfMass = new Vector3(centre.X, min.Y + CenterOfMassHeight * size.Y, centre.Z);
+        rb.AngularDrag = AngularDrag;
+        rb.Drag = Drag;
 
         BoxCollider root = car.AddComponent<BoxCollider>();
         root.Center = centre;
