@@ -59,6 +59,9 @@ internal sealed class PhysicsBody
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>The contact handlers of the root's object.</summary>
+    public HandlerCache Handlers { get; } = new();
+
     public bool IsStatic => Component == null;
 
     public bool IsKinematic => Component is { IsKinematic: true };
