@@ -12,8 +12,8 @@ namespace Vellmark.Assets.Game;
 /// <summary>
 /// One car as the game expects it: a rigidbody root with a box collider just around the car (the
 /// game makes it a trigger and steers by its width), the painted body and its windows ("car_glass"),
-/// a solid "car_body" box, a "tail_flame" at the rear for the smoke and nitrogen, and optionally a
-/// number label fitted to the car.
+/// a solid "car_body" box, a "tail_flame" at the rear for the smoke and nitrogen, the bonnet and boot
+/// numbers read from behind (shown while the car faces away), and optionally a number label fitted to the car.
 /// </summary>
 public static class CarBodyBuilder
 {
@@ -52,6 +52,17 @@ public static class CarBodyBuilder
         MeshRenderer paint = car.AddComponent<MeshRenderer>();
         paint.Mesh = body;
         paint.SharedMaterial = new Material { MainTexture = ArtPaths.TextureOf(meshPath) is string t ? ctx.Asset<Texture2D>(t) : null };
+        if (ctx.OptionalAsset<Mesh>(ArtPaths.DecalsBehind(meshPath)) is Mesh behind)
+        {
+            // The bonnet and boot numbers for a car facing away; the car shows them while it does.
+            GameObject decals = ctx.Create(CarDecals.DECALS_BEHIND, car.Transform);
+            MeshRenderer plates = decals.AddComponent<MeshRenderer>();
+            plates.Mesh = behind;
+            plates.CastShadow = false;
+            plates.SharedMaterial = new Material { MainTexture = paint.SharedMaterial.MainTexture };
+            decals.SetActive(false);
+            car.AddComponent<CarDecals>();
+        }
 
         GameObject windows = ctx.Create(BaseSpawn.CAR_GLASS, car.Transform);
         windows.AddComponent<MeshRenderer>().Mesh = glass;
