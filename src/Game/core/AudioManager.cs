@@ -28,6 +28,10 @@ public sealed class AudioManager
 
     private readonly List<AudioVO> playingSounds = [];
     private readonly List<AudioVO> waitingSounds = [];
+
+    // Clips played once stay decoded: the asset store holds unused assets only weakly, and decoding a
+    // clip again for every hit after a collection is most of what a frame would allocate.
+    private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     private readonly GameObject? audioRoot;
     private readonly AudioConfig audioConfig = new();
     private readonly CommonCallback? removeUpdateFunc;
@@ -190,10 +194,18 @@ public sealed class AudioManager
         go.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         go.Transform.LocalScale = System.Numerics.Vector3.One;
         AudioSource source = go.AddComponent<AudioSource>();
-        source.Clip = UIAssetsManager.Instance.getAsset(audioPath) as AudioClip;
+        source.Clip = clipOf(audioPath);
         source.Volume = Math.Min(1f, volume);
         source.Loop = loop;
         return new AudioVO { audio = source };
+    }
+
+    private AudioClip? clipOf(string audioPath)
+    {
+        if (clips.TryGetValue(audioPath, out AudioClip? clip) && clip != null) return clip;
+        clip = UIAssetsManager.Instance.getAsset(audioPath) as AudioClip;
+        clips[audioPath] = clip;
+        return clip;
     }
 
     public void destroyAudio(AudioSource? audioSource)
