@@ -51,6 +51,19 @@ public sealed class FrameStats
         return last[tail / 2];
     }
 
+    /// <summary>Mean and most bytes allocated in one frame over the second half of the run.</summary>
+    public (double Mean, long Max) SteadyBytesMeanAndMax()
+    {
+        if (_bytes.Count == 0) return (0, 0);
+        long total = 0, max = 0;
+        for (int i = _bytes.Count / 2; i < _bytes.Count; i++)
+        {
+            total += _bytes[i];
+            max = Math.Max(max, _bytes[i]);
+        }
+        return ((double)total / (_bytes.Count - _bytes.Count / 2), max);
+    }
+
     public void Write(string path, Scene scene)
     {
         int live = 0;
@@ -62,6 +75,8 @@ public sealed class FrameStats
             ["frameMsP90"] = Math.Round(Percentile(90), 4),
             ["frameMsP99"] = Math.Round(Percentile(99), 4),
             ["bytesPerFrameSteady"] = SteadyBytesPerFrame(),
+            ["bytesPerFrameSteadyMean"] = Math.Round(SteadyBytesMeanAndMax().Mean, 1),
+            ["bytesPerFrameSteadyMax"] = SteadyBytesMeanAndMax().Max,
             ["liveObjects"] = live,
         };
         try
