@@ -51,17 +51,19 @@ public sealed class FrameStats
         return last[tail / 2];
     }
 
-    /// <summary>Mean and most bytes allocated in one frame over the second half of the run.</summary>
+    /// <summary>Mean and most bytes allocated in one frame over the same frames as <see cref="SteadyBytesPerFrame"/>.</summary>
     public (double Mean, long Max) SteadyBytesMeanAndMax()
     {
-        if (_bytes.Count == 0) return (0, 0);
+        if (Frames == 0) return (0, 0);
+        int tail = Math.Min(Frames - Frames / 2, RecentFrames);
         long total = 0, max = 0;
-        for (int i = _bytes.Count / 2; i < _bytes.Count; i++)
+        for (int i = 0; i < tail; i++)
         {
-            total += _bytes[i];
-            max = Math.Max(max, _bytes[i]);
+            long b = _bytes[(Frames - 1 - i) % RecentFrames];
+            total += b;
+            max = Math.Max(max, b);
         }
-        return ((double)total / (_bytes.Count - _bytes.Count / 2), max);
+        return ((double)total / tail, max);
     }
 
     public void Write(string path, Scene scene)
