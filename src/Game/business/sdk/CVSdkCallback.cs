@@ -34,7 +34,7 @@ public sealed class CVSdkCallback : Behaviour
     /// <summary>The SDK's message text.</summary>
     public void callback(string jsonCallbackData)
     {
-        Log.Info("onAccessJsonObj: {0}", jsonCallbackData);
+        Log.Debug("onAccessJsonObj: {0}", jsonCallbackData);
         if (string.IsNullOrWhiteSpace(jsonCallbackData))
         {
             drop("empty text");
@@ -111,7 +111,7 @@ public sealed class CVSdkCallback : Behaviour
                 onRedPacketConfig(data);
                 break;
             case "redpacket_got":
-                Log.Info("redpacket_got {0}", textOf(data));
+                Log.Debug("redpacket_got {0}", textOf(data));
                 send<RedPacketGotVO>(action, data, CVBusinessNotificationEnum.RED_PACKET_GOT_CALL_BACK);
                 break;
             case "redpacket_reward_close":
@@ -195,7 +195,7 @@ public sealed class CVSdkCallback : Behaviour
     /// <summary>An offer (code "0" with its config) opens its popup; anything else is a failure with a non-zero code.</summary>
     private void onRedPacketConfig(JsonElement? data)
     {
-        Log.Info("redpacket_config {0}", textOf(data));
+        Log.Debug("redpacket_config {0}", textOf(data));
         RedPacketBaseConfigVO? vo = decode<RedPacketBaseConfigVO>("redpacket_config", data);
         if (vo == null) return;
         if (vo.code == "0" && vo.config != null)
