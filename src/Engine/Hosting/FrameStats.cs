@@ -59,9 +59,9 @@ public sealed class FrameStats
         long total = 0, max = 0;
         for (int i = 0; i < tail; i++)
         {
-            long bytes = _bytes[(Frames - 1 - i) % RecentFrames];
-            total += bytes;
-            max = Math.Max(max, bytes);
+            long b = _bytes[(Frames - 1 - i) % RecentFrames];
+            total += b;
+            max = Math.Max(max, b);
         }
         return ((double)total / tail, max);
     }
