@@ -22,9 +22,13 @@ public class GameBoardBenchmark
     [Params(true, false)]
     public bool MainScreen { get; set; }
 
-    /// <summary><c>dotnet run -c Release --project bench/Benchmarks -- board</c>: the cleanup's figures alone, with the main screen and without.</summary>
+    /// <summary>
+    /// <c>dotnet run -c Release --project bench/Benchmarks -- board</c>: the cleanup's figures alone, with
+    /// the main screen and without, after a board that warms the process up (the first one pays for the JIT).
+    /// </summary>
     public static int Print()
     {
+        using (var warmUp = new GameBoard(mainScreen: false)) warmUp.Measure(MeasuredFrames);
         foreach (bool mainScreen in new[] { true, false })
         {
             using var board = new GameBoard(mainScreen);
