@@ -17,6 +17,8 @@ public static class Log
     /// <summary>Lowest level written to standard error (tests raise it to keep their output quiet).</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
+    public static void Debug(string format, params object?[] args) => Write(LogLevel.Debug, format, args);
+
     public static void Info(string format, params object?[] args) => Write(LogLevel.Info, format, args);
 
     public static void Warning(string format, params object?[] args) => Write(LogLevel.Warning, format, args);
@@ -71,6 +73,7 @@ public static class Log
 
     private static string Tag(LogLevel level) => level switch
     {
+        LogLevel.Debug => "debug",
         LogLevel.Info => "info",
         LogLevel.Warning => "warning",
         _ => "error",
