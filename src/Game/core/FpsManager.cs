@@ -8,6 +8,10 @@ public sealed class FpsManager
 {
     public static FpsManager Instance { get; } = new();
 
+    private FpsManager()
+    {
+    }
+
     public readonly List<FrameUpdateFunc> funcList = [];
 
     public float targetFps = 30f;
