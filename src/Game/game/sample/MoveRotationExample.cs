@@ -4,7 +4,7 @@ using Vellmark.Engine.Physics;
 
 namespace Vellmark.Game.Play;
 
-/// <summary>Turns its body about the up axis at 100° a second, step by step.</summary>
+/// <summary>Turns its body about the up axis at 100 degrees a second, step by step.</summary>
 public sealed class MoveRotationExample : Behaviour
 {
     public Rigidbody? m_Rigidbody;
