@@ -1,0 +1,31 @@
+using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
+using Vellmark.Game.UI;
+
+namespace Vellmark.Game.Popups;
+
+/// <summary>Lists a pass reward's items; receiving them flies each row's icon to the main screen.</summary>
+public sealed class RewardPopupPanel(GameObject instance, GameObject? parent) : BaseRewardPopupPanel(instance, parent)
+{
+    public override void refreshUI() => updateAll();
+
+    public void updateAll()
+    {
+        btn_receive?.GameObject.SetActive(true);
+        if (list_reward == null) return;
+        list_reward.SetActive(true);
+        list_reward.refreshUI(panelProxy?.getRewardListData() ?? []);
+    }
+
+    public override void onAfterEnterAnim()
+    {
+        base.onAfterEnterAnim();
+        ShortcutUtil.sendNotification(CVBusinessNotificationEnum.REWARD_LEVEL);
+    }
+
+    /// <summary>Every row starts its flight.</summary>
+    public void playAnim()
+    {
+        foreach (BaseListItem item in list_reward?.itemList ?? []) (item as RewardListItem)?.playAnim();
+    }
+}
