@@ -1,6 +1,7 @@
 using Vellmark.Engine.Core;
 using Vellmark.Game.Business;
 using Vellmark.Game.Play;
+using Vellmark.Game.Popups;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
@@ -85,6 +86,7 @@ public sealed class GameInitializer
         var loading = new LoadingPanelArguments();
         ShortcutUtil.showPanel(loading);
         loadingPanelMediatorId = loading.panelVO?.mediatorId ?? "";
+        LaunchPopups.showFirst();
     }
 
     private void showSplash()
