@@ -33,12 +33,17 @@ public static class FlowParts
     }
 
     /// <summary>The title ribbon across the top of a popup's frame, with its text.</summary>
-    public static UILabel Ribbon(TemplateContext ctx, GameObject body, string name, string text, float y, int width, string ribbon = "ribbon_red", int depth = 20)
+    public static UILabel Ribbon(TemplateContext ctx, GameObject body, string name, string text, float y, int width, string ribbon = "ribbon_red", int depth = 20,
+        string labelName = "label")
     {
         GameObject go = PanelParts.Child(ctx, body, name, new Vector2(0, y));
         PanelParts.Sprite(ctx, go, ribbon, width, 150, depth, sliced: true);
-        return PanelParts.Text(ctx, go, "label", text, 66, new Vector2(0, 8), depth + 1);
+        return PanelParts.Text(ctx, go, labelName, text, 66, new Vector2(0, 8), depth + 1);
     }
+
+    /// <summary>The round close cross at a popup's top-right corner.</summary>
+    public static void CloseButton(TemplateContext ctx, GameObject body, Vector2 at, int depth = 24) =>
+        PanelParts.Button(ctx, body, "btn_close", "btn_close", 110, 110, at, depth).GetComponent<UISprite>()!.Type = UISpriteType.Simple;
 
     /// <summary>
     /// A scrolling list "name" as the list helper binds it: "scrollView" (a clipped panel that scrolls up

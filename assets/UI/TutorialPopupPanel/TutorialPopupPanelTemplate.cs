@@ -43,7 +43,7 @@ public sealed class TutorialPopupPanelTemplate : ITemplateSource
         burst.Height = 900;
         burst.Depth = 1;
         FlowParts.Picture(ctx, step, "sprite_icon_logo", "car_icon", 420, 420, new Vector2(0, 280), 3);
-        PanelParts.Text(ctx, step, "label_welcome", TutorialPopupPanel.WELCOME, 76, new Vector2(0, -40), 5, new Color(1f, 0.93f, 0.4f));
+        PanelParts.Text(ctx, step, "label_welcome", TutorialPopupPanel.WELCOME, 84, new Vector2(0, -40), 5, new Color(1f, 0.93f, 0.4f));
         PanelParts.Text(ctx, step, "label_welcome01", "把数字相同的车撞在一起，合成更大的数字！", 44, new Vector2(0, -150), 5);
         PanelParts.Text(ctx, step, "label_title", "目标：合成 2048", 56, new Vector2(0, -250), 5, new Color(0.55f, 0.9f, 1f));
         PanelParts.Text(ctx, step, "label_start", "点击任意处开始", 50, new Vector2(0, -560), 5);
@@ -51,9 +51,10 @@ public sealed class TutorialPopupPanelTemplate : ITemplateSource
 
     private static void Guide(TemplateContext ctx, GameObject step)
     {
-        PanelParts.Text(ctx, step, "label_guide", "按住小车左右拖动瞄准，松手发射", 50, CarAt + new Vector2(0, 330), 5, new Color(1f, 0.93f, 0.4f));
-        PanelParts.Icon(ctx, step, "sprite_left_arrow", "arrow_left", 120, 120, CarAt + new Vector2(-260, 60), 5);
-        PanelParts.Icon(ctx, step, "sprite_right_arrow", "arrow_right", 120, 120, CarAt + new Vector2(260, 60), 5);
+        PanelParts.Icon(ctx, step, "guide_bg", "pill_dark", 860, 110, CarAt + new Vector2(0, 330), 4, sliced: true);
+        PanelParts.Text(ctx, step, "label_guide", "按住小车左右拖动瞄准，松手发射", 50, CarAt + new Vector2(0, 334), 5, new Color(1f, 0.93f, 0.4f));
+        PanelParts.Icon(ctx, step, "sprite_left_arrow", "arrow_left", 130, 130, CarAt + new Vector2(-220, 40), 5);
+        PanelParts.Icon(ctx, step, "sprite_right_arrow", "arrow_right", 130, 130, CarAt + new Vector2(220, 40), 5);
         UISprite hand = FlowParts.Picture(ctx, step, "sprite_hand", "hand", 200, 200, CarAt + new Vector2(50, -70), 6);
         hand.GameObject.AddComponent<TutorialClickGesture>().offsetY = 30f;
         UICorvaneButton guide = PanelParts.Button(ctx, step, "btn_close_guide", "white", 360, 300, CarAt, 4);

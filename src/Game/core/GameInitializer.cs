@@ -60,8 +60,11 @@ public sealed class GameInitializer
         facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_SCENE_SKIN, () => new ChangeSceneSkinCommand());
     }
 
-    public void initGlobalMediators() =>
+    public void initGlobalMediators()
+    {
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
+        GameEngine.Instance.gameAppFacade?.RegisterMediator(new SkinOfferMediator());
+    }
 
     /// <summary>The app's buttons click with their own sound, or the default click; their lock hooks stay empty.</summary>
     public void initUIButton() =>
