@@ -21,12 +21,17 @@ public sealed class GameHarness : IDisposable
     private readonly int _seed;
     private TestWorld _world = null!;
 
-    public GameHarness(string? dataFolder = null, int seed = 1)
+    /// <summary>
+    /// A game on <paramref name="dataFolder"/>, or on a fresh folder of its own: a returning player's
+    /// (no start-up popup) unless <paramref name="firstStart"/>.
+    /// </summary>
+    public GameHarness(string? dataFolder = null, int seed = 1, bool firstStart = false)
     {
         if (dataFolder == null)
         {
             _ownFolder = new TempFolder();
             dataFolder = _ownFolder.Path;
+            if (!firstStart) FirstStart.MarkDone(dataFolder);
         }
         _seed = seed;
         Folders = new PlatformFolders(PackageRoot, dataFolder);

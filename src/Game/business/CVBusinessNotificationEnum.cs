@@ -24,6 +24,12 @@ public static class CVBusinessNotificationEnum
     public const string GET_NEW_REWARD_CALLBACK = "CVBusinessNotificationEnum.GET_NEW_REWARD_CALLBACK";
     public const string YUAN_BAO_GOT_CALLBACK = "CVBusinessNotificationEnum.YUAN_BAO_GOT_CALLBACK";
     public const string ACCOUNT_SYNC_CALLBACK = "CVBusinessNotificationEnum.ACCOUNT_SYNC_CALLBACK";
+    public const string SHOW_REWARD_VIDEO = "CVBusinessNotificationEnum.SHOW_REWARD_VIDEO";
+    public const string SHOW_FULL_VIDEO = "CVBusinessNotificationEnum.SHOW_FULL_VIDEO";
+    public const string ON_GAME_WINDOW_OPEN = "CVBusinessNotificationEnum.ON_GAME_WINDOW_OPEN";
+    public const string ON_GAME_WINDOW_CLOSE = "CVBusinessNotificationEnum.ON_GAME_WINDOW_CLOSE";
+    public const string BIND_WECHAT_SUCCESS = "CVBusinessNotificationEnum.BIND_WECHAT_SUCCESS";
+    public const string REFRESH_RED_COIN_UI = "CVBusinessNotificationEnum.REFRESH_RED_COIN_UI";
     public const string ShowRedPacketPop = "CVBusinessNotificationEnum.showRedPacketPop";
     public const string REWARD_LEVEL = "CVBusinessNotificationEnum.REWARD_LEVEL";
     public const string ON_GAME_WINDOW_OPEN = "CVBusinessNotificationEnum.ON_GAME_WINDOW_OPEN";

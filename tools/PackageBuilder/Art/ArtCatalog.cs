@@ -39,6 +39,7 @@ public static class ArtCatalog
             () => CarMeshAssets(skins, specials),
             () => ArenaMeshAssets(plans, buildings),
             () => [Asset(CommonAtlas.Path, CommonAtlas.Build())],
+            () => [Asset(FlowAtlas.Path, FlowAtlas.Build())],
             () => CarNumberAssets(),
             () => IconAssets(skins, plans.Length, buildings, buildingTexture),
             () => [Asset("audio/BGM", MusicTrack.Build())],
