@@ -32,9 +32,5 @@ public static class CVBusinessNotificationEnum
     public const string REFRESH_RED_COIN_UI = "CVBusinessNotificationEnum.REFRESH_RED_COIN_UI";
     public const string ShowRedPacketPop = "CVBusinessNotificationEnum.showRedPacketPop";
     public const string REWARD_LEVEL = "CVBusinessNotificationEnum.REWARD_LEVEL";
-    public const string ON_GAME_WINDOW_OPEN = "CVBusinessNotificationEnum.ON_GAME_WINDOW_OPEN";
-    public const string ON_GAME_WINDOW_CLOSE = "CVBusinessNotificationEnum.ON_GAME_WINDOW_CLOSE";
-    public const string SHOW_FULL_VIDEO = "CVBusinessNotificationEnum.SHOW_FULL_VIDEO";
     public const string BIND_WECHAT = "CVBusinessNotificationEnum.BIND_WECHAT";
-    public const string BIND_WECHAT_SUCCESS = "CVBusinessNotificationEnum.BIND_WECHAT_SUCCESS";
 }
