@@ -17,6 +17,9 @@ namespace Vellmark.Assets.UI;
 public sealed class ClearancePopupPanelTemplate : ITemplateSource
 {
     public const int BarWidth = 720;
+
+    /// <summary>The atlas of the car and building icons.</summary>
+    private const string IconAtlasPath = "sprite/Atlas/Icons";
     private const int BarHeight = 44;
 
     public void Define(TemplateCatalog catalog)
@@ -55,7 +58,10 @@ public sealed class ClearancePopupPanelTemplate : ITemplateSource
         fill.FillDirection = UIFillDirection.Horizontal;
 
         GameObject car = PanelParts.Child(ctx, container, "c2_icon_car", new Vector2(-BarWidth / 2f, 70));
-        PanelParts.Icon(ctx, car, "sprite_icon_car", "car", 120, 76, Vector2.Zero, 12);
+        UISprite carIcon = PanelParts.Icon(ctx, car, "sprite_icon_car", "icon_car_1_small", 110, 85, new Vector2(0, 6), 12);
+        carIcon.Atlas = ctx.Asset<SpriteAtlas>(IconAtlasPath);
+        // The icon faces left; the car drives to the right along the layer.
+        carIcon.Transform.LocalScale = new Vector3(-1, 1, 1);
 
         GameObject rewards = PanelParts.Child(ctx, container, "c2_rewards");
         for (int i = 0; i < 4; i++)

@@ -34,8 +34,7 @@ public sealed class RewardPopupPanelTemplate : ITemplateSource
         FlowParts.Ribbon(ctx, body, "ribbon", "关卡奖励", 360, 600);
         PanelParts.Text(ctx, body, "label_tip", "恭喜获得以下奖励", 44, new Vector2(0, 230), 6, FlowParts.Muted);
         PanelParts.Icon(ctx, body, "inset", "popup_inset", 800, 360, new Vector2(0, 20), 2, sliced: true);
-        GameObject list = FlowParts.ScrollList(ctx, body, BaseRewardPopupPanel.LIST_REWARD, new Vector2(0, 20), 780, 340, cellWidth: TileWidth, cellHeight: TileHeight, perLine: 3);
-        list.Transform.FindChild(BaseList.SCROLL_VIEW)!.GameObject.GetComponent<UIScrollView>()!.Movement = UIScrollMovement.Horizontal;
+        FlowParts.ScrollList(ctx, body, BaseRewardPopupPanel.LIST_REWARD, new Vector2(0, 20), 780, 340, cellWidth: TileWidth, cellHeight: TileHeight, perLine: 3);
         PanelParts.Button(ctx, body, "btn_receive", "btn_yellow", 480, 160, new Vector2(0, -270), 10, "领取", 64);
         return root;
     }

@@ -41,8 +41,8 @@ public sealed class WithdrawPopupPanelTemplate : ITemplateSource
         PanelParts.Text(ctx, method, "label_withdraw_method", "提现方式：微信", 44, new Vector2(-200, 0), 4, EconomyParts.Ink);
         PanelParts.Button(ctx, method, "btn_bind_wechat", "btn_green", 280, 110, new Vector2(280, 0), 5, "绑定微信", 42);
 
-        PanelParts.Text(ctx, body, "label_cash_value", "提现金额", 48, new Vector2(0, 170), 4, EconomyParts.Ink);
-        EconomyParts.List(ctx, body, "list_withdraw", new Vector2(0, -20), 880, 340, CellWidth, CellHeight + 10, perLine: 3, panelDepth: 2);
+        PanelParts.Text(ctx, body, "label_cash_value", "提现金额", 48, new Vector2(0, 200), 4, EconomyParts.Ink);
+        EconomyParts.List(ctx, body, "list_withdraw", new Vector2(0, -10), 880, 340, CellWidth, CellHeight + 10, perLine: 3, panelDepth: 2);
         PanelParts.Text(ctx, body, "label_quick_withdraw", "快速提现", 48, new Vector2(0, -250), 4, EconomyParts.Ink);
         EconomyParts.List(ctx, body, "list_quick_withdraw", new Vector2(0, -390), 880, 180, CellWidth, CellHeight + 10, perLine: 3, panelDepth: 3);
 

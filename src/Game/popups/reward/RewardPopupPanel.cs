@@ -14,7 +14,17 @@ public sealed class RewardPopupPanel(GameObject instance, GameObject? parent) : 
         btn_receive?.GameObject.SetActive(true);
         if (list_reward == null) return;
         list_reward.SetActive(true);
-        list_reward.refreshUI(panelProxy?.getRewardListData() ?? []);
+        List<RewardListItemVO> rows = panelProxy?.getRewardListData() ?? [];
+        list_reward.refreshUI(rows);
+        centreRow(rows.Count);
+    }
+
+    /// <summary>A short row of rewards sits in the middle of the popup.</summary>
+    private void centreRow(int count)
+    {
+        if (list_reward?.grid is not { } grid || count <= 0) return;
+        int perLine = grid.MaxPerLine > 0 ? Math.Min(count, grid.MaxPerLine) : count;
+        grid.Transform.SetLocalPositionX(-(perLine - 1) * grid.CellWidth / 2f);
     }
 
     public override void onAfterEnterAnim()

@@ -71,11 +71,14 @@ public sealed class WithdrawPopupTests
         proxy.updateSelectedItemId(2);
         popup.list_withdraw!.refreshUI(new List<WithdrawListItemVO> { new(Amount(1, 5, 3)), new(Amount(2, 10, 3, draw: true)), new(Amount(3, 20, 3)) });
         popup.list_quick_withdraw!.refreshUI(new List<QuickWithdrawListItemVO> { new(Amount(2, 0.3f, 1, draw: true)), new(Amount(4, 2, 2)), new(Amount(5, 1, 9)) });
-        rig.Game.RunFrames(1);
+        rig.RunFor(0.5f);
         BaseWithdrawAmountItem[] normal = [.. popup.list_withdraw.itemList!.Cast<BaseWithdrawAmountItem>()];
         BaseWithdrawAmountItem[] quick = [.. popup.list_quick_withdraw.itemList!.Cast<BaseWithdrawAmountItem>()];
 
         Assert.Equal(["5元", "10元", "20元"], normal.Select(r => r.btn_cash!.label!.Text));
+        // The rows stay inside their list's window after the popup's pop-in (the body keeps a depth scale).
+        float quickWindow = popup.list_quick_withdraw.resource.Transform.Position.Y;
+        Assert.All(quick, r => Assert.InRange(r.resourceTrans.Position.Y, quickWindow - 90, quickWindow + 90));
         Assert.Equal(("btn_cash 254x118", true, false, "-"), Look(normal[0]));
         // A drawn amount that was chosen: the normal row shows it plain, the quick row still selected; both dead and grey.
         Assert.Equal(("btn_cash 254x118", false, true, "-"), Look(normal[1]));
