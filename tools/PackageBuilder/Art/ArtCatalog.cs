@@ -40,6 +40,7 @@ public static class ArtCatalog
             () => ArenaMeshAssets(plans, buildings),
             () => [Asset(CommonAtlas.Path, CommonAtlas.Build())],
             () => [Asset(FlowAtlas.Path, FlowAtlas.Build())],
+            () => [Asset(MainPanelAtlas.Path, MainPanelAtlas.Build())],
             () => [Asset(EconomyAtlas.Path, EconomyAtlas.Build())],
             () => [Asset(RedPacketAtlas.Path, RedPacketAtlas.Build())],
             () => CarNumberAssets(),

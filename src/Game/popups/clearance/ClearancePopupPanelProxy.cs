@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
+using Vellmark.Engine.UI;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.Game.UI;
@@ -15,9 +16,6 @@ public sealed class ClearancePopupPanelProxy(string proxyName) : BasePanelProxy(
     public const string NAME = "ClearancePopupPanelProxy";
 
     public const float totalLevel = 9.0f;
-
-    /// <summary>The main screen, whose counters the rewards fly to.</summary>
-    public const string MAIN_PANEL_NAME = "MainPanel";
 
     private static readonly int[] LevelsOfLayer = [3, 5, 7, 10];
 
@@ -68,24 +66,22 @@ public sealed class ClearancePopupPanelProxy(string proxyName) : BasePanelProxy(
     /// <summary>The world position of the main screen's counter of the reward kind; zero without the main screen or for another kind.</summary>
     public Vector3 getTargeWPosByRewardType(int rewardType)
     {
-        BasePanel? main = PanelManager.Instance.getPanel(MAIN_PANEL_NAME);
-        Log.Info(" mediatorId  " + main?.panelVO?.mediatorId);
+        string mediatorId = GameInitializer.Instance.mainPanelMediatorId;
+        Log.Info(" mediatorId  " + mediatorId);
+        MainPanel? main = (Facade?.RetrieveMediator(mediatorId) as MainPanelMediator)?.panel;
         if (main == null)
         {
             Log.Error(" main panel mediator is null ");
             return Vector3.Zero;
         }
-        string? path = rewardType switch
+        UIWidget? target = rewardType switch
         {
-            LevelRewardInfo.COIN => "Sprite2d_coin",
-            LevelRewardInfo.DOUBLE_CAR => "BottomRightContainer/sprite2d_icon_double_car",
-            LevelRewardInfo.BOMB_CAR => "BottomLeftContainer/sprite2d_icon_bomb_car",
+            LevelRewardInfo.COIN => main.Sprite2d_coin,
+            LevelRewardInfo.DOUBLE_CAR => main.BottomRightContainer?.sprite2d_icon_double_car,
+            LevelRewardInfo.BOMB_CAR => main.BottomLeftContainer?.sprite2d_icon_bomb_car,
             _ => null,
         };
-        if (path == null) return Vector3.Zero;
-        Transform? target = findBelow(main.resourceTrans, path);
-        if (target == null) Log.Error(" main panel has no {0} ", path);
-        return target?.Position ?? Vector3.Zero;
+        return target?.Transform.Position ?? Vector3.Zero;
     }
 
     /// <summary>The player's count of the reward kind: bomb cars, double cars or coins; 0 for another kind.</summary>
@@ -117,16 +113,5 @@ public sealed class ClearancePopupPanelProxy(string proxyName) : BasePanelProxy(
                 user.Coin = value;
                 break;
         }
-    }
-
-    /// <summary>A container "A/b" is searched for anywhere below, then its widget anywhere below it.</summary>
-    private static Transform? findBelow(Transform root, string path)
-    {
-        Transform? at = root;
-        foreach (string name in path.Split('/'))
-        {
-            at = at?.FindDeep(name);
-        }
-        return at;
     }
 }

@@ -67,6 +67,10 @@ public sealed class ClearancePopupTests
         Assert.NotEmpty(steps);
         var last = (RewardAnimInfo)steps[^1].Body!;
         Assert.Equal((LevelRewardInfo.BOMB_CAR, bombs + 1), (last.rewardInfo.rewardType, last.curValue));
+        // The icon flew to the main screen's bomb button, whose count went along.
+        MainPanel main = ((MainPanelMediator)GameEngine.Instance.gameAppFacade!.RetrieveMediator(GameInitializer.Instance.mainPanelMediatorId)!).panel!;
+        UICorvaneButton bombButton = main.BottomLeftContainer!.btn_bomb_car!;
+        Assert.Equal((bombs + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), bombButton.Transform.FindDeep(PropButton.COUNT_LABEL)!.GameObject.GetComponent<Vellmark.Engine.UI.UILabel>()!.Text);
 
         rig.Tap(popup.btn_continue);
         rig.RunFor(0.5f);
