@@ -72,8 +72,7 @@ public sealed class LuckyDrawTemplates : ITemplateSource
         PanelParts.Text(ctx, body, "label_tip", "", 52, new Vector2(0, -40), 3);
         PanelParts.Text(ctx, body, "label_remain_times", "", 42, new Vector2(0, -120), 3);
         PanelParts.Button(ctx, body, "btn_know", "btn_green", 400, 140, new Vector2(0, -250), 3, "继续合成", 54);
-        PanelParts.Button(ctx, body, "btn_close", "btn_red", 96, 96, new Vector2(380, 300), 4);
-        PanelParts.Icon(ctx, body.Transform.FindChild("btn_close")!.GameObject, "icon", "btn_close", 70, 70, new Vector2(0, 3), 5);
+        EconomyParts.CloseButton(ctx, body, new Vector2(380, 300), 4);
         return root;
     }
 
@@ -86,7 +85,7 @@ public sealed class LuckyDrawTemplates : ITemplateSource
         PanelParts.Text(ctx, packet, "label_cash", "", 110, new Vector2(0, 60), 3, EconomyParts.RedText);
         PanelParts.Text(ctx, packet, "label_score", "", 40, new Vector2(0, -70), 3, EconomyParts.Ink);
         PanelParts.Button(ctx, packet, "btn_get", "btn_orange", 420, 140, new Vector2(0, -230), 3, "开心收下", 54);
-        PanelParts.Button(ctx, packet, "btn_close", "btn_red", 96, 96, new Vector2(350, 310), 4);
+        EconomyParts.CloseButton(ctx, packet, new Vector2(350, 310), 4);
         return root;
     }
 }

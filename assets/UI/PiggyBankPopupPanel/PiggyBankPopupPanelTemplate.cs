@@ -30,8 +30,7 @@ public sealed class PiggyBankPopupPanelTemplate : ITemplateSource
         PanelParts.Sprite(ctx, PanelParts.Child(ctx, body, "tip_bg", new Vector2(0, -200)), "pill_dark", 760, 90, 2, sliced: true);
         PanelParts.Text(ctx, body, "label_tip", "", 34, new Vector2(0, -200), 3);
         PanelParts.Button(ctx, body, "btn_tomorrow_available", "btn_orange", 440, 150, new Vector2(0, -370), 3, "立即领取", 56);
-        PanelParts.Button(ctx, body, "btn_close", "btn_red", 96, 96, new Vector2(390, 470), 4);
-        PanelParts.Icon(ctx, body.Transform.FindChild("btn_close")!.GameObject, "icon", "btn_close", 70, 70, new Vector2(0, 3), 5);
+        EconomyParts.CloseButton(ctx, body, new Vector2(390, 470), 4);
         return root;
     }
 }

@@ -51,7 +51,7 @@ public class BasePopupPanel : BasePanel
         Transform? body = c2_main_trans;
         if (body == null) return FinishWithoutBody(finish);
         body.LocalScale = new Vector3(0f, 0f, 1f);
-        // The depth scale stays 1: a flat body could not be inverted, and lists inside it measure their rows through the inverse.
+        // Depth keeps scale 1: a flat body has no inverse, and the scroll lists inside it could not place their content.
         return Pop(body, new Vector3(Overshoot, Overshoot, 1f), LongStep, Vector3.One, ShortStep, finish);
     }
 
