@@ -26,6 +26,13 @@ public sealed class WithdrawPopupTests
         return (sprite.SpriteName + " " + sprite.Width + "x" + sprite.Height, row.btn_cash.IsEnabled, sprite.Grey, tag);
     }
 
+    /// <summary>The popup a tap asked for is closed once it has opened, so the next tap reaches this popup.</summary>
+    private static void CloseWhenOpen(PopupRig rig, string panelName)
+    {
+        if (rig.Game.RunUntil(() => rig.IsOpen(panelName), 120)) ShortcutUtil.closePanel(PanelManager.Instance.getPanel(panelName)!.panelVO!.panelId);
+        rig.RunFor(1f);
+    }
+
     [Fact]
     public void Unbound_TheBindButtonAsksToBind_WithdrawOpensTheBindingPrompt_AndBindingTurnsItIntoTheBoundState()
     {
@@ -41,13 +48,11 @@ public sealed class WithdrawPopupTests
 
         rig.Tap(popup.btn_withdraw);
         Assert.IsType<BindWechatPopupPanelArguments>(rig.Heard.Of(GameAppNotificationEnum.SHOW_PANEL)[^1].Body);
-        if (rig.IsOpen(BindWechatPopupPanelArguments.PANEL_NAME)) ShortcutUtil.closePanel(PanelManager.Instance.getPanel(BindWechatPopupPanelArguments.PANEL_NAME)!.panelVO!.panelId);
-        rig.RunFor(1f);
+        CloseWhenOpen(rig, BindWechatPopupPanelArguments.PANEL_NAME);
 
         rig.Tap(popup.btn_record);
         Assert.IsType<WithdrawRecordPopupPanelArguments>(rig.Heard.Of(GameAppNotificationEnum.SHOW_PANEL)[^1].Body);
-        if (rig.IsOpen(WithdrawRecordPopupPanelArguments.PANEL_NAME)) ShortcutUtil.closePanel(PanelManager.Instance.getPanel(WithdrawRecordPopupPanelArguments.PANEL_NAME)!.panelVO!.panelId);
-        rig.RunFor(1f);
+        CloseWhenOpen(rig, WithdrawRecordPopupPanelArguments.PANEL_NAME);
 
         rig.Tap(popup.btn_bind_wechat);
         Assert.Single(rig.Heard.Of(CVBusinessNotificationEnum.BIND_WECHAT));
