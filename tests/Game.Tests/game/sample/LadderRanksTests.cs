@@ -1,3 +1,5 @@
+using Vellmark.Engine.Core;
+using Vellmark.Engine.Physics;
 using Vellmark.Game.Play;
 using Vellmark.Game.Tests.Core;
 
@@ -28,5 +30,28 @@ public sealed class LadderRanksTests
         world.Data.removeIllegalEnemyInfo();
         Assert.Equal(count - 1, saved.Count);
         Assert.Equal(5, saved[^1].carNumber);
+    }
+
+    [Fact]
+    public void ThrowAndTestPlacement_ThrowANewCarUpwards_AndPutTheHeroAgainstTheRightWall()
+    {
+        using var world = new PlayWorld();
+        world.UntilHeroWaits();
+        GameObject spot = new(world.Scene, "spot");
+        spot.Transform.Position = new System.Numerics.Vector3(0, 0.5f, 3f);
+
+        ForceUtil.addRandomForceToNewEnemy(64, spot.Transform);
+        world.RunFrames(2);
+        EnemyCar thrown = Assert.Single(world.Cars, c => c.carNumber == 64);
+        Assert.True(thrown.GetComponent<Rigidbody>()!.Velocity.Y > 0, "thrown upwards");
+
+        HeroCar hero = world.Hero!;
+        world.Spawn.heroSpawn!.tempTest();
+        BoxCollider box = hero.GetComponent<BoxCollider>()!;
+        Assert.True(box.IsTrigger);
+        Assert.Equal(world.Data.RightMostPosX - box.Size.X * hero.Transform.LocalScale.X / 2, hero.Transform.Position.X, 3);
+
+        GameObject? smoke = CarUtil.getCarSmoke();
+        Assert.NotNull(smoke);
     }
 }
