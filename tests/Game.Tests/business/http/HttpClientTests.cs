@@ -97,15 +97,19 @@ public sealed class HttpClientTests
     }
 
     [Fact]
-    public async Task NumericCodeZero_IsASuccess()
+    public async Task NumericCodeZero_IsASuccess_AndALongAnswerIsLoggedCut()
     {
         await using HttpRig rig = await HttpRig.StartAsync();
-        rig.Service.Answer = ctx => LocalService.Json(ctx, 200, """{"code":0,"timeStamp":1700000000}""");
+        string note = new('长', 3000);
+        rig.Service.Answer = ctx => LocalService.Json(ctx, 200, "{\"code\":0,\"timeStamp\":1700000000,\"msg\":\"" + note + "\"}");
+        using var log = new LogCapture();
         var call = new CallResult();
         ClientToServer.Instance.login(5, 6, call.OnSuccess, call.OnFail);
         Assert.True(rig.RunUntil(() => call.Done));
         Assert.Single(call.Successes);
         Assert.Equal("1700000000", NetworkJson.tryDecode<CommonResponse>(call.Successes[0].Text)!.timeStamp);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Debug && e.Message.Contains('长'));
+        Assert.All(log.Entries, e => Assert.True(e.Message.Length <= HTTPClient.LOGGED_TEXT_LIMIT + 20, "a log line of " + e.Message.Length));
     }
 
     [Fact]

@@ -14,12 +14,9 @@ namespace Vellmark.Game.Tests.Popups;
 /// </summary>
 internal sealed class PopupRig : IDisposable
 {
-    private readonly TempFolder _data = new();
-
     public PopupRig(params string[] heard)
     {
-        FirstStart.MarkDone(_data.Path);
-        Game = new GameHarness(_data.Path);
+        Game = new GameHarness();
         Assert.True(Game.RunUntil(() => GameInitializer.Instance.loadingPanelMediatorId.Length > 0 && !Overlay.isScreenDisable(), 900), "the game never became idle");
         Heard = new Recorder(heard);
         GameEngine.Instance.gameAppFacade!.RegisterMediator(Heard);
@@ -61,11 +58,7 @@ internal sealed class PopupRig : IDisposable
         Game.RunFrames(3);
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     /// <summary>The notifications of the given names, with body and type, in order.</summary>
     internal sealed class Recorder(string[] names) : Mediator(nameof(PopupRig) + "Recorder")
