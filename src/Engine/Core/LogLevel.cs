@@ -2,9 +2,11 @@ namespace Vellmark.Engine.Core;
 
 public enum LogLevel
 {
-    /// <summary>Detail for a developer; not written to standard error at the default level.</summary>
+    /// <summary>Per-event traces (every SDK answer, every file looked up): written only when asked for.</summary>
     Debug,
     Info,
+    /// <summary>Start-up and shut-down milestones, shown on the console with the warnings and errors.</summary>
+    Notice,
     Warning,
     Error,
 }
