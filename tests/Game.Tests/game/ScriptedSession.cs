@@ -57,10 +57,12 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
                 Wedged++;
                 running = null;
             }
-            // The player takes a second over the level-up popup before going on, which lets play go on.
-            if (world.Playable || UserInfo.Instance.IsDead || world.Data.IsLevelAnimPlaying) pausedSince = f;
+            // The player takes a second over a popup (level-up, lucky draw, a red packet) before closing it, which lets play go on.
+            List<BasePanel> popups = PanelManager.Instance.getPanelList("PopupPanel");
+            if ((world.Playable && popups.Count == 0) || UserInfo.Instance.IsDead || world.Data.IsLevelAnimPlaying) pausedSince = f;
             else if (f - pausedSince >= sampleFrames)
             {
+                foreach (BasePanel popup in popups) ShortcutUtil.closePanel(popup.panelVO!.panelId);
                 ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
                 pausedSince = f;
             }

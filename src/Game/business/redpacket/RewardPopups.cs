@@ -1,15 +1,17 @@
-using Vellmark.Engine.Core;
+using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Business;
 
 /// <summary>The reward popups of the other business features that red-packet results open and close.</summary>
 public static class RewardPopups
 {
-    public static void showNewUserRewardEnd(RedPacketGotVO gotVO) =>
-        Log.Error("new-user reward paid {0}: its end popup is not in this build", gotVO.amount);
+    public static void showNewUserRewardEnd(RedPacketGotVO gotVO) => ShortcutUtil.showPanel(new NewPeopleRewardEndPopupPanelArguments(gotVO));
 
-    public static void showGildcarReward(RedPacketGotVO gotVO) =>
-        Log.Error("Gildcar reward paid {0}: its popup is not in this build", gotVO.amount);
+    public static void showGildcarReward(RedPacketGotVO gotVO) => ShortcutUtil.showPanel(new GildcarGetMoneyDonePopupPanelArguments(gotVO));
 
-    public static void closePiggyBank() => Log.Info("piggy bank smashed; its popup is not in this build");
+    /// <summary>A smash succeeded: the piggy-bank popup goes, when it is open.</summary>
+    public static void closePiggyBank()
+    {
+        if (PanelManager.Instance.getPanel(PiggyBankPopupPanelArguments.PANEL_NAME) is PiggyBankPopupPanel { panelVO: { } vo }) ShortcutUtil.closePanel(vo.panelId);
+    }
 }
