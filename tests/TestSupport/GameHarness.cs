@@ -23,14 +23,19 @@ public sealed class GameHarness : IDisposable
     private readonly SdkSettings? _sdkSettings;
     private TestWorld _world = null!;
 
+    /// <summary>
+    /// A game on <paramref name="dataFolder"/>, or on a fresh folder of its own: a returning player's
+    /// (no start-up popup) unless <paramref name="firstStart"/>.
+    /// </summary>
     /// <param name="sdkSettings">The stand-in's economy; by default the data folder's settings made <see cref="Quiet"/>, so nothing interrupts play.</param>
-    public GameHarness(string? dataFolder = null, int seed = 1, SdkSettings? sdkSettings = null)
+    public GameHarness(string? dataFolder = null, int seed = 1, bool firstStart = false, SdkSettings? sdkSettings = null)
     {
         _sdkSettings = sdkSettings;
         if (dataFolder == null)
         {
             _ownFolder = new TempFolder();
             dataFolder = _ownFolder.Path;
+            if (!firstStart) FirstStart.MarkDone(dataFolder);
         }
         _seed = seed;
         Folders = new PlatformFolders(PackageRoot, dataFolder);

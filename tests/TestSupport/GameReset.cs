@@ -25,6 +25,7 @@ public static class GameReset
         PanelManager.ResetForTests();
         Vellmark.Game.Play.Vellmark.ResetForTests();
         CVBusiness.ResetForTests();
+        OnlineHttp.ResetForTests();
         Vellmark.Game.Play.PlaceholderRedPacketManager.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }

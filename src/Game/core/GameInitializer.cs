@@ -1,6 +1,7 @@
 using Vellmark.Engine.Core;
 using Vellmark.Game.Business;
 using Vellmark.Game.Play;
+using Vellmark.Game.Popups;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
@@ -76,8 +77,11 @@ public sealed class GameInitializer
         facade?.RegisterCommand(GameAppNotificationEnum.ADD_YUAN_BAO, () => new AddYuanBaoCommand());
     }
 
-    public void initGlobalMediators() =>
+    public void initGlobalMediators()
+    {
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
+        GameEngine.Instance.gameAppFacade?.RegisterMediator(new SkinOfferMediator());
+    }
 
     /// <summary>The app's buttons click with their own sound, or the default click; their lock hooks stay empty.</summary>
     public void initUIButton() =>
@@ -105,6 +109,7 @@ public sealed class GameInitializer
         var main = new MainPanelArguments();
         ShortcutUtil.showPanel(main);
         mainPanelMediatorId = main.panelVO?.mediatorId ?? "";
+        LaunchPopups.showFirst();
     }
 
     private void showSplash()

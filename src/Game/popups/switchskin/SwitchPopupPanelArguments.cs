@@ -1,3 +1,5 @@
+using Vellmark.Game.Core;
+using Vellmark.Game.Play;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Popups;
@@ -10,5 +12,11 @@ public sealed class SwitchPopupPanelArguments() : BasePanelArguments(PANEL_NAME)
     /// <summary>True lists the car skins, false the scene skins.</summary>
     public bool isCar;
 
-    public override List<string> getExtraAssetPaths() => getPanelAtlasPaths();
+    /// <summary>The big icon of every row of the kind, which the tiles show.</summary>
+    public override List<string> getExtraAssetPaths()
+    {
+        List<string> paths = getPanelAtlasPaths();
+        foreach (UnlockTableVO row in GameMetaLoader.Instance.unlockTableConfig?.getMetaVOList(isCar) ?? []) paths.Add(SkinIcons.bigIcon(row));
+        return paths;
+    }
 }

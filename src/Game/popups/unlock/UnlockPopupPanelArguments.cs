@@ -5,7 +5,7 @@ namespace Vellmark.Game.Popups;
 
 /// <summary>
 /// Opens the unlock-by-video popup: one bomb car, one double car (tested in that order), else the
-/// skin of <see cref="unlockTableVO"/>. The skin is carried as its record and kind, which outlive the
+/// skin of <see cref="unlockTableVO"/>. The skin is carried as its row and kind, which outlive the
 /// switch popup's tile that offered it.
 /// </summary>
 public sealed class UnlockPopupPanelArguments() : BasePanelArguments(PANEL_NAME)
@@ -22,5 +22,10 @@ public sealed class UnlockPopupPanelArguments() : BasePanelArguments(PANEL_NAME)
     /// <summary>The offered skin is a car skin (else a scene skin).</summary>
     public bool isCar;
 
-    public override List<string> getExtraAssetPaths() => getPanelAtlasPaths();
+    public override List<string> getExtraAssetPaths()
+    {
+        List<string> paths = getPanelAtlasPaths();
+        if (!IsBombCar && !IsDoubleCar && unlockTableVO != null) paths.Add(SkinIcons.bigIcon(unlockTableVO));
+        return paths;
+    }
 }

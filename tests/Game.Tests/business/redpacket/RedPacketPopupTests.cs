@@ -93,7 +93,7 @@ public sealed class RedPacketPopupTests
         w.OpenPopup<NewbieRedPacketPopupPanel>(NewbieRedPacketPopupPanelArguments.PANEL_NAME);
         RedPacketWorld.Feed("""{"action":"new_reward_got","jsonData":{"code":0,"msg":"","amount":88}}""");
         NewbieRedPacketRewardPopupPanel reward = w.OpenPopup<NewbieRedPacketRewardPopupPanel>(NewbieRedPacketRewardPopupPanelArguments.PANEL_NAME);
-        Assert.False(PanelManager.Instance.getPanelList(NewbieRedPacketPopupPanelArguments.PANEL_NAME).Any(p => p is NewbieRedPacketPopupPanel));
+        Assert.DoesNotContain(PanelManager.Instance.getPanelList(NewbieRedPacketPopupPanelArguments.PANEL_NAME), p => p is NewbieRedPacketPopupPanel);
         Assert.Equal("88", reward.label_value!.Text);
         w.Tap(reward.btn_close!.GameObject);
         w.Tap(reward.btn_get!.GameObject);

@@ -1,0 +1,39 @@
+using Vellmark.Engine.Core;
+using Vellmark.Game.Core;
+using Vellmark.Game.Play;
+using Vellmark.Game.UI;
+
+namespace Vellmark.Game.Popups;
+
+/// <summary>
+/// The popups of a launch: at start-up at most one, the first that is due (the game-mode choice until it
+/// has been closed once, the start tutorial while pending, the newbie red packet, the piggy bank); and
+/// what follows the tutorial's close.
+/// </summary>
+public static class LaunchPopups
+{
+    public const float PIGGY_BANK_DELAY = 1f;
+
+    public static void showFirst()
+    {
+        if (UserInfo.Instance.LocalSaveData?.IsPopupGameVersion == true) ShortcutUtil.showPanel(new GameVersionPopupPanelArguments());
+        else if (UserStorage.Instance.hasTutorialStart()) ShortcutUtil.showPanel(new TutorialPopupPanelArguments { tutorialStep = TutorialStep.start });
+        else if (isNewbieUser()) showNewbieRedPacket();
+        else if (canShowPiggyBank()) showPiggyBank();
+    }
+
+    /// <summary>After the tutorial: the newbie red packet, else the piggy bank a second later (never after the unlock tutorial).</summary>
+    public static void afterTutorial(TutorialStep openedAt)
+    {
+        if (isNewbieUser()) showNewbieRedPacket();
+        else if (canShowPiggyBank() && openedAt != TutorialStep.unlock) ShortcutUtil.delayCallGlide(showPiggyBank, PIGGY_BANK_DELAY);
+    }
+
+    private static bool isNewbieUser() => false;
+
+    private static bool canShowPiggyBank() => false;
+
+    private static void showNewbieRedPacket() => Log.Info("No newbie red-packet popup in this build");
+
+    private static void showPiggyBank() => Log.Info("No piggy-bank popup in this build");
+}
