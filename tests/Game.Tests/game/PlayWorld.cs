@@ -21,7 +21,7 @@ internal sealed class PlayWorld : IDisposable
 
     public PlayWorld(string? dataFolder = null, int seed = 1, SdkSettings? sdkSettings = null)
     {
-        Harness = new GameHarness(dataFolder, seed, sdkSettings);
+        Harness = new GameHarness(dataFolder, seed, sdkSettings: sdkSettings);
         Boot();
     }
 
