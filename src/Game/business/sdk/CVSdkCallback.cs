@@ -136,12 +136,11 @@ public sealed class CVSdkCallback : Behaviour
                 send<WeChatVO>(action, data, CVBusinessNotificationEnum.BIND_WECHAT_CALLBACK);
                 break;
             case "withdraw_redot":
-                UserInfo.Instance.IsWithdrawRedDotVisible = CVBusiSdk.Instance.hasWithdraw();
+                UserInfo.Instance.IsWithdrawRedDotVisible = CVBusiness.Instance.isWithdrawRedotShow();
                 ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.WITHDRAW_REDOT_CALLBACK);
                 break;
             case "withdraw_redot_gold":
-                // The yuan-bao mode is closed in this build, so its red dot never shows.
-                UserInfo.Instance.IsYuanBaoWithdrawRedDotVisible = false;
+                UserInfo.Instance.IsYuanBaoWithdrawRedDotVisible = CVBusiness.Instance.isYuanBaoWithdrawRedotShow();
                 ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.YUAN_BAO_WITHDRAW_REDOT_CALLBACK);
                 break;
             case "smash":
