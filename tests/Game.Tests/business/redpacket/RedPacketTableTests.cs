@@ -78,6 +78,48 @@ public sealed class RedPacketTableTests
         }
     }
 
+    [Fact]
+    public void OfferRoutingTable_SendsEachOfferBySourceToItsPopupOrStraightToPayment()
+    {
+        (int Source, int Type, bool ShowRedUI, string Route)[] rows =
+        [
+            (1, 1, false, "paid"),
+            (1, 3, false, "paid"),
+            (5, 3, false, "offer popup"),
+            (5, 1, false, "paid"),
+            (6, 3, false, "offer popup"),
+            (6, 2, false, "paid"),
+            (7, 1, false, "new-user popup"),
+            (8, 3, false, ""),
+            (9, 3, true, "merge popup"),
+            (9, 3, false, ""),
+            (42, 3, false, "offer popup"),
+            (42, 1, false, "paid"),
+        ];
+        using var w = new RedPacketWorld();
+        int n = 0;
+        foreach ((int source, int type, bool showRedUI, string route) in rows)
+        {
+            w.Recorder.Seen.Clear();
+            var offer = new RedPacketConfigVO { configId = "route" + n++, realSource = source, type = type, showRedUI = showRedUI, closeable = true, value = 0.1f };
+            ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.ShowRedPacketPop, offer);
+            w.RunFrames(3);
+            var routes = new List<string>();
+            // The stand-in does not know these offers: a payment comes back refused, naming the offer.
+            if (w.Named(CVBusinessNotificationEnum.RED_PACKET_GOT_CALL_BACK).Any(r => ((RedPacketGotVO)r.Body!).configId == offer.configId)) routes.Add("paid");
+            if (w.Requests<RedPacketPopupPanelArguments>().Any(r => r.configVO == offer)) routes.Add("offer popup");
+            if (w.Requests<NewPeopleRedPacketPopupPanelArguments>().Any(r => r.configVO == offer)) routes.Add("new-user popup");
+            if (w.Requests<EliminateRedPacketRewardPopupPanelArguments>().Any()) routes.Add("merge popup");
+            Assert.True(route == string.Join(" ", routes), $"source {source} type {type} showRedUI {showRedUI}: expected {route}, got {string.Join(" ", routes)}");
+            if (source == 9) Assert.Equal(offer.configId, RedpacketRewardPopupPanelArguments.eliminateConfigId);
+            foreach (var request in w.Requests<BasePanelArguments>().ToList())
+            {
+                if (request.panelVO != null) ShortcutUtil.closePanel(request.panelVO.panelId);
+            }
+            w.RunFrames(40);
+        }
+    }
+
     /// <summary>What a finished video did: the props it granted, the game notifications and the main-screen refresh.</summary>
     private static string Watch(RedPacketWorld w, int id, Action ask)
     {
