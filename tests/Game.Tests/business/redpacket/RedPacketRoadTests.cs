@@ -148,6 +148,23 @@ public sealed class RedPacketRoadTests
         Assert.Equal("8", w.Panel.TopContainer!.label_yuanbao!.Text);
     }
 
+    [Fact]
+    public void RedCar_HittingTheBoard_AsksOnceForItsPacket_WhoseOfferOpensTheOfferPopup()
+    {
+        using var w = new RedPacketWorld();
+        Assert.False(CVBusiness.Instance.canSpawnRedCar());
+        w.World.ClearBoard();
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, HeroCarType.redCar);
+        w.World.UntilHeroWaits();
+        w.World.Place(64, 0, 6);
+        w.World.Place(4, 1.4f, 7.5f);
+        w.World.Launch(0);
+        RedPacketPopupPanel offer = w.OpenPopup<RedPacketPopupPanel>(RedPacketPopupPanelArguments.PANEL_NAME);
+        w.RunFrames(30);
+        Assert.Single(w.Named(CVBusinessNotificationEnum.REWARD_CAR));
+        Assert.Equal(RedPacketMediator.SOURCE_RED_CAR, offer.panelProxy!.RealSource());
+    }
+
     private static LimitedTimeRedPacket TimedPacket(RedPacketWorld w)
     {
         Assert.True(w.RunUntil(() => CVBusiness.Instance.getCDRedPacket()?.label_time?.Text == LimitedTimeRedPacket.READY, 120), "the timed red packet did not come ready");
