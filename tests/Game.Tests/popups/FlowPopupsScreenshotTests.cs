@@ -56,6 +56,36 @@ public sealed class FlowPopupsScreenshotTests
         Click<FailPopupPanel>(FailPopupPanelArguments.PANEL_NAME, FailPopupPanelNotificationEnum.Click_FailPopupPanel_btn_continue);
         yield return script.Until(() => !PanelManager.Instance.isPanelRequested(FailPopupPanelArguments.PANEL_NAME));
 
+        script.Stage = "the level-up reveal";
+        UserInfo.Instance.PlayerLevel = 2;
+        ShortcutUtil.showPanel(new LevelUpPopupPanelArguments());
+        yield return script.Until(() => Open<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME)?.itemMesh != null);
+        yield return script.Until(() => PanelManager.Instance.getPanel(TutorialPopupPanelArguments.PANEL_NAME) != null);
+        yield return script.Frames(70);
+        yield return Shot(script, shots, "levelup_reveal_tutorial");
+        TutorialPopupPanel unlockTutorial = Open<TutorialPopupPanel>(TutorialPopupPanelArguments.PANEL_NAME)!;
+        foreach (Action<Engine.Core.GameObject> click in Engine.UI.UIClickListener.Get(unlockTutorial.unlockCopy!).OnClick.ToList()) click(unlockTutorial.unlockCopy!);
+        yield return Entered<SwitchPopupPanel>(script, SwitchPopupPanelArguments.PANEL_NAME);
+        Click<SwitchPopupPanel>(SwitchPopupPanelArguments.PANEL_NAME, SwitchPopupPanelNotificationEnum.Click_SwitchPopupPanel_btn_close);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(SwitchPopupPanelArguments.PANEL_NAME));
+
+        UserInfo.Instance.PlayerLevel = 4;
+        ShortcutUtil.showPanel(new LevelUpPopupPanelArguments());
+        yield return script.Until(() => Open<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME)?.itemMesh != null);
+        yield return script.Frames(80);
+        yield return Shot(script, shots, "levelup_reveal_scene");
+        Click<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME, LevelUpPopupPanelNotificationEnum.Click_LevelUpPopupPanel_btn_next);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(LevelUpPopupPanelArguments.PANEL_NAME));
+
+        script.Stage = "the compact level-up";
+        UserInfo.Instance.PlayerLevel = 25;
+        ShortcutUtil.showPanel(new LevelUpPopupPanelArguments());
+        yield return Entered<LevelUpPopupPanel>(script, LevelUpPopupPanelArguments.PANEL_NAME);
+        yield return script.Frames(40);
+        yield return Shot(script, shots, "levelup_compact");
+        Click<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME, LevelUpPopupPanelNotificationEnum.Click_LevelUpPopupPanel_btn_next);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(LevelUpPopupPanelArguments.PANEL_NAME));
+
         script.Stage = "the car skins";
         ShortcutUtil.showPanel(new SwitchPopupPanelArguments { isCar = true });
         yield return Entered<SwitchPopupPanel>(script, SwitchPopupPanelArguments.PANEL_NAME);

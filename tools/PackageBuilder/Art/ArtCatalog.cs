@@ -79,7 +79,7 @@ public static class ArtCatalog
             Asset("texture/UI/ClearancePopupPanel/tex_ad", UiTextures.Ad(dark: false)),
             Asset("texture/UI/ClearancePopupPanel/tex_ad_black", UiTextures.Ad(dark: true)),
             Asset("texture/UI/ClearancePopupPanel/tex_clearance", UiTextures.Clearance()),
-            Asset("texture/UI/LevelUpPopupPanel/tex_leveup", UiTextures.LevelUp()),
+            Asset("texture/UI/LevelUpPopupPanel/tex_leveup", FlowTextures.LevelUpCard()),
             Asset("texture/UI/LevelUpPopupPanel/tex_public", UiTextures.Burst()),
             Asset("texture/UI/LightTipPanel/common_fly_tip", UiTextures.FlyTip()),
             Asset("texture/UI/MainPanel/ad_placeholder", UiTextures.AdPlaceholder()),
