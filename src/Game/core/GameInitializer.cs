@@ -52,12 +52,13 @@ public sealed class GameInitializer
             () => Log.Error("faile to load assets "),
             (current, total) => Log.Info(" current : {0} total : {1}", current, total));
 
-    /// <summary>The skin commands; each notification runs a fresh command.</summary>
+    /// <summary>The skin commands and the yuan-bao flight; each notification runs a fresh command.</summary>
     public void initCommands()
     {
         Engine.Mvc.Facade? facade = GameEngine.Instance.gameAppFacade;
         facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_ENEMY_SKIN, () => new ChangeEnemySkinCommand());
         facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_SCENE_SKIN, () => new ChangeSceneSkinCommand());
+        facade?.RegisterCommand(GameAppNotificationEnum.ADD_YUAN_BAO, () => new AddYuanBaoCommand());
     }
 
     public void initGlobalMediators()

@@ -66,7 +66,8 @@ public sealed class GameManager
     {
         if (Vellmark.Instance.hasHeroCar()) return;
         heroCarSpawnTime = 0;
-        ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO);
+        if (CVBusiness.Instance.canSpawnRedCar()) ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, HeroCarType.redCar);
+        else ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO);
     }
 
     /// <summary>A board car outside the playing zone is cleared (the game removes it itself, so no coin is paid).</summary>

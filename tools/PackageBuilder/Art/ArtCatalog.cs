@@ -40,6 +40,8 @@ public static class ArtCatalog
             () => ArenaMeshAssets(plans, buildings),
             () => [Asset(CommonAtlas.Path, CommonAtlas.Build())],
             () => [Asset(FlowAtlas.Path, FlowAtlas.Build())],
+            () => [Asset(RedPacketAtlas.Path, RedPacketAtlas.Build())],
+            () => [Asset(EconomyAtlas.Path, EconomyAtlas.Build())],
             () => CarNumberAssets(),
             () => IconAssets(skins, plans.Length, buildings, buildingTexture),
             () => [Asset("audio/BGM", MusicTrack.Build())],
