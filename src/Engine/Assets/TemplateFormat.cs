@@ -13,7 +13,8 @@ namespace Vellmark.Engine.Assets;
 /// the package (a template stands for its root object), <c>{"object": path, "component": index}</c> an
 /// object (or one of its components) of the same template by its path below the root ("" is the root;
 /// a name shared by siblings takes "[k]", the k-th of that name). A material is written in place as
-/// <c>{"material": {shader, queue, color, texture}}</c> (its other named properties are not kept).
+/// <c>{"material": {shader, queue, color, texture}}</c> (its other named properties are not kept). A
+/// record (a class of plain public fields only, made without arguments) is an object of its fields.
 /// </summary>
 public static class TemplateFormat
 {
@@ -40,6 +41,15 @@ public static class TemplateFormat
         if (type.IsArray && type.GetArrayRank() == 1) return type.GetElementType();
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return type.GetGenericArguments()[0];
         return null;
+    }
+
+    /// <summary>A class of plain public fields only, made without arguments, stored as an object of its fields.</summary>
+    public static bool IsRecord(Type type)
+    {
+        if (!type.IsClass || type.IsAbstract || type == typeof(string) || IsReference(type) || typeof(System.Collections.IEnumerable).IsAssignableFrom(type)) return false;
+        if (type.GetConstructor(Type.EmptyTypes) == null) return false;
+        System.Reflection.FieldInfo[] fields = type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        return fields.Length > 0 && Array.TrueForAll(fields, f => IsPlain(f.FieldType));
     }
 
     public static bool IsReference(Type type) =>

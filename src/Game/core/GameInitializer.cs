@@ -30,6 +30,9 @@ public sealed class GameInitializer
     /// <summary>The mediator id of the lock and now-loading overlay, once start-up has opened it.</summary>
     public string loadingPanelMediatorId { get; private set; } = "";
 
+    /// <summary>The mediator id of the main screen, once start-up has opened it.</summary>
+    public string mainPanelMediatorId { get; private set; } = "";
+
     /// <summary>False until <see cref="start"/> runs; the player state is not saved before.</summary>
     public bool GameStarted { get; private set; }
 
@@ -83,13 +86,16 @@ public sealed class GameInitializer
         initGameUI();
     }
 
-    /// <summary>Opens the light-tip overlay, then the lock overlay; locks, loading flags and tips work from here on.</summary>
+    /// <summary>Opens the light-tip overlay, the lock overlay and the main screen; locks, loading flags and tips work from here on.</summary>
     public void initGameUI()
     {
         ShortcutUtil.showPanel(new LightTipPanelArguments());
         var loading = new LoadingPanelArguments();
         ShortcutUtil.showPanel(loading);
         loadingPanelMediatorId = loading.panelVO?.mediatorId ?? "";
+        var main = new MainPanelArguments();
+        ShortcutUtil.showPanel(main);
+        mainPanelMediatorId = main.panelVO?.mediatorId ?? "";
         LaunchPopups.showFirst();
     }
 

@@ -42,7 +42,11 @@ public sealed class UserInfo
     public int TotalExp => totalExp;
 
     /// <summary>The cash balance in yuan, as the SDK writes it.</summary>
-    public string RedPackCoin => redPackCoin;
+    public string RedPackCoin
+    {
+        get => redPackCoin;
+        set => redPackCoin = value ?? "";
+    }
 
     public int YuanBao { get; set; }
 
@@ -86,6 +90,11 @@ public sealed class UserInfo
     public LocalSaveData? LocalSaveData { get; private set; }
 
     public string CashRMB => redPackCoin + "元";
+
+    /// <summary>Debug values of the main screen's debug box; not used.</summary>
+    public int DebugHaoCarDay { get; set; }
+
+    public int DebugZhaoHuanCarNum { get; set; }
 
     public int LimitedEnemyCarCount => ShortcutUtil.getValueByGlobalKey(GlobalConfig.defaulCarsCount);
 
@@ -198,6 +207,9 @@ public sealed class UserInfo
 
     public void decreaseDoubleCar() => DoubleCarCount--;
 
+    /// <summary>The board holds as many cars as it may.</summary>
+    public bool reachMaxEnemyCarCount() => (Vellmark.Game.Play.Vellmark.Instance.gameManager?.getEnemyCount() ?? 0) >= LimitedEnemyCarCount;
+
     public void updateBombCarCountByVideoReward()
     {
         Log.Info(" updateBombCarCountByVideoReward  :  {0} , {1}", 1, BombCarCount);
@@ -227,7 +239,16 @@ public sealed class UserInfo
         int times = record.NewPeoplePopupTimes;
         if (times < 0 || times >= phases.Length || score <= phases[times]) return;
         record.NewPeoplePopupTimes++;
-        if (times == 0) sdk.onNewUserRewardStart();
+        var mainPanel = PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel;
+        if (times == 0)
+        {
+            mainPanel?.WanChengRenWuSapin();
+            sdk.onNewUserRewardStart();
+        }
+        else
+        {
+            mainPanel?.WanChengRenWu1Sapin();
+        }
     }
 
     private static LocalSaveData readLocalSaveData(UserStorage storage)

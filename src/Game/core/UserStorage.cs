@@ -204,6 +204,7 @@ public sealed class UserStorage
             store.Set(keyMusicEnable, setting.IsMusicEnabled);
             store.Set(keyVibrateEnable, setting.IsVibrateEnabled);
             store.Set(keyDanMuEnable, setting.IsDanMuEnabled);
+            store.Set(keyPlaceholderRPDict, PlaceholderRedPacketManager.Instance.getDict());
             store.Set(keyLastExitTimeStamp, TimeUtil.getTimeStampInSeconds());
             saveEnemies();
         }

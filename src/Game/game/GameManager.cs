@@ -251,6 +251,7 @@ public sealed class GameManager
         if (n > 2) UserInfo.Instance.LocalSaveData?.NewPeopleRewardSetValue(DayTaskListItemSubTaskType.hechengX3, 1, true);
         if (n > 4) UserInfo.Instance.LocalSaveData?.NewPeopleRewardSetValue(DayTaskListItemSubTaskType.hechengX5, 1, true);
         comboCarNumInfos.Clear();
+        (PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel)?.BottomContainer?.update_progress(true);
     }
 
     // Cars that went in the meantime are skipped; the lock is released by every hide that ends or is dropped,

@@ -42,6 +42,7 @@ public static class ArtCatalog
             () => [Asset(FlowAtlas.Path, FlowAtlas.Build())],
             () => [Asset(RedPacketAtlas.Path, RedPacketAtlas.Build())],
             () => [Asset(EconomyAtlas.Path, EconomyAtlas.Build())],
+            () => [Asset(MainPanelAtlas.Path, MainPanelAtlas.Build())],
             () => CarNumberAssets(),
             () => IconAssets(skins, plans.Length, buildings, buildingTexture),
             () => [Asset("audio/BGM", MusicTrack.Build())],
