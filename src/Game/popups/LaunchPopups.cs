@@ -1,4 +1,4 @@
-using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.Game.UI;
@@ -29,11 +29,11 @@ public static class LaunchPopups
         else if (canShowPiggyBank() && openedAt != TutorialStep.unlock) ShortcutUtil.delayCallGlide(showPiggyBank, PIGGY_BANK_DELAY);
     }
 
-    private static bool isNewbieUser() => false;
+    private static bool isNewbieUser() => CVBusiness.Instance.isNewbieUser();
 
-    private static bool canShowPiggyBank() => false;
+    private static bool canShowPiggyBank() => CVBusiness.Instance.canShowPiggyBank();
 
-    private static void showNewbieRedPacket() => Log.Info("No newbie red-packet popup in this build");
+    private static void showNewbieRedPacket() => ShortcutUtil.showPanel(new NewbieRedPacketPopupPanelArguments());
 
-    private static void showPiggyBank() => Log.Info("No piggy-bank popup in this build");
+    private static void showPiggyBank() => ShortcutUtil.showPanel(new PiggyBankPopupPanelArguments());
 }

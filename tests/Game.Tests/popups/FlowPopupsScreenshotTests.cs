@@ -11,7 +11,9 @@ namespace Vellmark.Game.Tests.Popups;
 
 /// <summary>
 /// The game-flow popups in a real window, walked as a first-start player meets them: the game-mode
-/// choice, the tutorial's welcome and swipe guide, then the fail popup of a lost run. Each picture is
+/// choice, the tutorial's welcome and swipe guide, the fail popup of a lost run, the level-up reveals
+/// (a car with the unlock tutorial over it, a scene) and the compact level-up, the car and scene skins,
+/// the skin and bomb offers, and the settings. Each picture is
 /// kept (in $VELLMARK_SHOTS when set); the fail popup's is copied to $VELLMARK_FAIL_PNG when set.
 /// </summary>
 [Collection(GameSingletons.Name)]
@@ -111,6 +113,15 @@ public sealed class FlowPopupsScreenshotTests
         yield return Shot(script, shots, "unlock_bomb");
         Click<UnlockPopupPanel>(UnlockPopupPanelArguments.PANEL_NAME, UnlockPopupPanelNotificationEnum.Click_BasePanel_Mask);
         yield return script.Until(() => !PanelManager.Instance.isPanelRequested(UnlockPopupPanelArguments.PANEL_NAME));
+
+        script.Stage = "the settings";
+        ShortcutUtil.showPanel(new SettingPopupPanelArguments());
+        yield return Entered<SettingPopupPanel>(script, SettingPopupPanelArguments.PANEL_NAME);
+        Click<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME, SettingPopupPanelNotificationEnum.Click_SettingContainer_btn_vibrate_switch);
+        yield return script.Frames(5);
+        yield return Shot(script, shots, "settings");
+        Click<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME, SettingPopupPanelNotificationEnum.Click_SettingPopupPanel_btn_close);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(SettingPopupPanelArguments.PANEL_NAME));
         script.Stage = "done";
     }
 

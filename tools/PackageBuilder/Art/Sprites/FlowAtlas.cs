@@ -8,7 +8,7 @@ namespace Vellmark.PackageBuilder.Art.Sprites;
 /// "sprite/Atlas/Flow": the pictures of the game-flow popups. Sprite names: "hand" (the tutorial's
 /// pointing hand), "car_icon" and "scene_icon" (the new-item button's pictograms), "icon_sound",
 /// "icon_music", "icon_vibrate", "icon_danmu" (the settings switches), "switch_on" and "switch_off"
-/// (their track), "badge_2048", "badge_lv" (a plain star for a level number), "fail_car" (the wrecked car of the fail popup), "kuang"
+/// (their track) with "switch_knob", "badge_2048", "badge_lv" (a plain star for a level number), "fail_car" (the wrecked car of the fail popup), "kuang"
 /// (the avatar ring), "level_up" (the winged "LEVEL UP" plate), "question_mark".
 /// </summary>
 public static class FlowAtlas
@@ -28,6 +28,7 @@ public static class FlowAtlas
             SpriteDrawing.Icon("icon_danmu", 96, Bubble),
             SpriteDrawing.Draw("switch_on", 180, 84, c => Switch(c, 180, 84, true)),
             SpriteDrawing.Draw("switch_off", 180, 84, c => Switch(c, 180, 84, false)),
+            SpriteDrawing.Icon("switch_knob", 72, Knob),
             SpriteDrawing.Icon("badge_2048", 120, (c, x, y, s) => Badge(c, x, y, s, "2048", Palette.Gold)),
             SpriteDrawing.Icon("badge_lv", 120, (c, x, y, s) => Badge(c, x, y, s, "", Palette.Blue)),
             SpriteDrawing.Icon("fail_car", 240, FailCar),
@@ -141,9 +142,12 @@ public static class FlowAtlas
         using SKPath body = Paint.RoundRect(new SKRect(4, 4, w - 4, h - 6), (h - 10) / 2);
         Paint.Glossy(c, body, Palette.Shade(track, 1.2f), Palette.Shade(track, 0.9f), Palette.Shade(track, 0.45f), 4, gloss: false);
         TextArt.Draw(c, on ? "开" : "关", on ? w * 0.34f : w * 0.66f, h / 2 - 2, h * 0.34f, TextStyle.White);
-        float knobX = on ? w - h / 2 - 2 : h / 2 + 2;
-        using SKPath knob = Paint.Circle(knobX, h / 2 - 1, h / 2 - 10);
-        Paint.Glossy(c, knob, SKColors.White, new SKColor(0xFFE4E8F0), Palette.Shade(track, 0.45f), 3);
+    }
+
+    private static void Knob(SKCanvas c, float cx, float cy, float s)
+    {
+        using SKPath knob = Paint.Circle(cx, cy, s * 0.46f);
+        Paint.Glossy(c, knob, SKColors.White, new SKColor(0xFFE4E8F0), new SKColor(0xFF5A6070), s * 0.04f);
     }
 
     private static void Badge(SKCanvas c, float cx, float cy, float s, string text, SKColor color)
