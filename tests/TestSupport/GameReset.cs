@@ -23,6 +23,7 @@ public static class GameReset
         UIAssetsManager.ResetForTests();
         PanelManager.ResetForTests();
         Vellmark.Game.Play.Vellmark.ResetForTests();
+        Vellmark.Game.Play.PlaceholderRedPacketManager.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

@@ -10,7 +10,7 @@ namespace Vellmark.Assets.UI;
 /// <summary>
 /// The main screen's small templates: the combo picture (a widget whose alpha fades it, holding
 /// "texture_combo"), the countdown figure ("label"), and the two red-packet pickups, the countdown one
-/// with its time under the packet and the floating one with its glow and bubble.
+/// with its time under the packet and the floating one with its glow and bubble, and the flying red coin.
 /// </summary>
 public sealed class MainScreenWidgetTemplates : ITemplateSource
 {
@@ -20,6 +20,18 @@ public sealed class MainScreenWidgetTemplates : ITemplateSource
         catalog.Add(GlobalAssetName.g_Effects_DeadRemainTime, DeadRemainTime);
         catalog.Add(GlobalAssetName.g_Common_RedPacket_LimitedTimeRedPacket, LimitedTimeRedPacket);
         catalog.Add(GlobalAssetName.g_Common_RedPacket_PlaceholderRedPacket, PlaceholderRedPacket);
+        catalog.Add(GlobalAssetName.g_Common_Icons_RedPacketIcon, RedPacketIcon);
+    }
+
+    /// <summary>One flying red coin of the cash flights.</summary>
+    private static GameObject RedPacketIcon(TemplateContext ctx)
+    {
+        GameObject root = ctx.Create("RedPacketIcon");
+        UI2DSprite icon = root.AddComponent<UI2DSprite>();
+        icon.Sprite2D = ctx.Asset<Engine.Assets.Sprite>(GlobalAssetName.g_Icon_icon_red_pack);
+        icon.Width = icon.Height = 72;
+        icon.Depth = 200;
+        return root;
     }
 
     private static GameObject ComboTip(TemplateContext ctx)

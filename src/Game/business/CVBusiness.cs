@@ -24,6 +24,8 @@ public sealed class CVBusiness
 
     private static CVBusiness instance;
 
+    /// <summary>The main screen's timed red packet, none until the red-packet mediator makes it.</summary>
+    public LimitedTimeRedPacket? cdRedPacket;
     public DelayTimer? redCarTimer;
     public DelayTimer? floatRPTimer;
     public int DEBUG_RED_PACKET_GOT;
@@ -86,6 +88,10 @@ public sealed class CVBusiness
     /// <summary>Asks the red-packet mediator for the timed red packet with the SDK's remaining seconds.</summary>
     public void checkIfHaveCDRP() =>
         ShortcutUtil.sendNotification(CVBusinessNotificationEnum.SPAWN_CD_RED_PACKET, (float)GetCDRewardCD());
+
+    public void setCDRedPaceket(LimitedTimeRedPacket? value) => cdRedPacket = value;
+
+    public LimitedTimeRedPacket? getCDRedPacket() => cdRedPacket;
 
     /// <summary>The red car never runs in this build.</summary>
     public bool canSpawnRedCar() => false;
@@ -171,6 +177,5 @@ public sealed class CVBusiness
 
     public bool isTaskOpen() => sdk.isTaskOpen();
 
-    private static void initFloatRedPacketSlots() =>
-        Log.Info("CVBusiness.Init: the floating red-packet slots come with the main screen's pickups");
+    private static void initFloatRedPacketSlots() => PlaceholderRedPacketManager.Instance.init();
 }

@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.UI;
 
@@ -26,5 +27,5 @@ public sealed class DailyBonusContainer(GameObject instance) : BaseDailyBonusCon
         c2_tutorial?.SetActive(!storage.hasTutorialStart() && !storage.hadClickedBtnDailyBonus());
     }
 
-    public void update_label_daily_bonus_rmb() => TopContainer.show(label_daily_bonus_rmb, MainPanelBusiness.getDailyBonusRMB());
+    public void update_label_daily_bonus_rmb() => TopContainer.show(label_daily_bonus_rmb, CVBusiness.Instance.getDailyBonusRMB());
 }

@@ -23,6 +23,10 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
     public readonly float offset = -190;
     public readonly float duration = 0.5f;
 
+    private FrameUpdateFunc? _tick;
+    private CommonCallback? _stopTicking;
+    private int _shownSecond = -1;
+
     public float CurRemainTime { get; private set; }
 
     /// <summary>A copy of the packet's template under the main screen's bottom-right place for it, at its centre; none without the screen.</summary>
@@ -42,7 +46,7 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
 
     public void init(float _remainTime)
     {
-        timer?.stop();
+        stopCountdown();
         if (resource != null)
         {
             shakeAnim?.KillAnim();
@@ -60,17 +64,19 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
 
     public void onAfterBindView() => listenToTap();
 
+    /// <summary>
+    /// Counts the seconds down from <paramref name="_remainTime"/>: each frame the time left, shown
+    /// rounded up to the whole second (the label is written only when that second changes).
+    /// </summary>
     public void initTimer(float _remainTime)
     {
         CurRemainTime = _remainTime;
         TOTAL_DELAY_TIME = _remainTime;
+        _shownSecond = -1;
         showRemain();
-        timer = new DelayTimer(TOTAL_DELAY_TIME, onTimeOut, elapsed =>
-        {
-            CurRemainTime = Math.Max(TOTAL_DELAY_TIME - (elapsed is float e ? e : 0f), 0);
-            showRemain();
-        });
+        timer = new DelayTimer(TOTAL_DELAY_TIME, onTimeOut);
         timer.start();
+        _stopTicking = FrameUpdateManager.Instance.addUpdate(_tick ??= tick);
     }
 
     public void playAppearAnim()
@@ -100,14 +106,40 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
         else ShortcutUtil.sendNotification(CVBusinessNotificationEnum.REWARD_CD);
     }
 
+    private void tick(float deltaTime, float unscaledDeltaTime)
+    {
+        if (!EngineObject.Exists(resource))
+        {
+            stopCountdown();
+            return;
+        }
+        if (timer?.IsPlaying != true) return;
+        CurRemainTime = Math.Max(TOTAL_DELAY_TIME - timer.ElapsedTime, 0);
+        showRemain();
+    }
+
     private void showRemain()
     {
-        if (label_time != null) label_time.Text = TimeUtil.getMinuteAndSeconds((int)Math.Ceiling(CurRemainTime));
+        int second = (int)Math.Ceiling(CurRemainTime);
+        if (second == _shownSecond || label_time == null) return;
+        _shownSecond = second;
+        label_time.Text = TimeUtil.getMinuteAndSeconds(second);
+    }
+
+    private void stopCountdown()
+    {
+        timer?.stop();
+        _stopTicking?.Invoke();
+        _stopTicking = null;
     }
 
     private void onTimeOut()
     {
+        _stopTicking?.Invoke();
+        _stopTicking = null;
         CurRemainTime = 0;
+        // The copy goes with the main screen.
+        if (!EngineObject.Exists(resource)) return;
         if (label_time != null) label_time.Text = READY;
         if (resourceTrans != null) shakeAnim = TransformUtil.shakeShow(resourceTrans, true);
     }

@@ -32,7 +32,7 @@ public sealed class MainPanel(GameObject instance, GameObject? parent) : BaseMai
     private UIClickListener? _openListener;
 
     /// <summary>The icon flying rewards go to: the cash's red packet while the yuan-bao mode is closed.</summary>
-    public UI2DSprite? Sprite2d_coin => MainPanelBusiness.isYBOpen() ? TopLeftContainer?.sprite2d_icon : TopContainer?.sprite2d_icon_red_packet;
+    public UI2DSprite? Sprite2d_coin => CVBusiness.Instance.isYBOpen() ? TopLeftContainer?.sprite2d_icon : TopContainer?.sprite2d_icon_red_packet;
 
     /// <summary>The mask object holds both its sprite and its button: off, it takes no touches.</summary>
     public override void onAfterBindView() => sprite_basePanelMask.SetActive(false);
@@ -57,7 +57,7 @@ public sealed class MainPanel(GameObject instance, GameObject? parent) : BaseMai
     {
         base.onAfterEnterAnim();
         TopRightContainer?.onAfterEnterAnim();
-        MainPanelBusiness.checkIfHaveCDRP();
+        CVBusiness.Instance.checkIfHaveCDRP();
     }
 
     /// <summary>Nothing: the coins are not on this screen.</summary>

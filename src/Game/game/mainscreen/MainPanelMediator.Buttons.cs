@@ -66,7 +66,7 @@ public sealed partial class MainPanelMediator
     /// <summary>The SDK's own withdraw page.</summary>
     public void onShowWithdrawPanel()
     {
-        if (MainPanelBusiness.isYBOpen()) MainPanelBusiness.openYuanBaoWithdraw();
+        if (CVBusiness.Instance.isYBOpen()) CVBusiness.Instance.openYuanBaoWithdraw();
         else CVBusiSdk.Instance.openWithdraw();
     }
 
@@ -89,7 +89,7 @@ public sealed partial class MainPanelMediator
     {
         UserStorage.Instance.saveClickedBtnDailyBonus();
         panel?.TopRightContainer?.refreshUI();
-        MainPanelBusiness.showDailyBonusPanel();
+        CVBusiness.Instance.showDailyBonusPanel();
     }
 
     /// <summary>The SDK's balances: the cash (as its text) and the yuan-bao are taken and shown; no record changes nothing.</summary>

@@ -45,7 +45,7 @@ public sealed partial class MainPanelMediator
     public void onHeroCarEnterRunning(HeroCarType type)
     {
         Vellmark game = Vellmark.Instance;
-        if (game.getHeroCar()?.carType == HeroCarType.redCar) MainPanelBusiness.resetRedCarTimer();
+        if (game.getHeroCar()?.carType == HeroCarType.redCar) CVBusiness.Instance.resetRedCarTimer();
         game.gameManager?.resetHeroSpawnTime();
         UserInfo user = UserInfo.Instance;
         if (type == HeroCarType.doubleCar && user.hasDoubleCar())

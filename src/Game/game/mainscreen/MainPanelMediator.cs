@@ -215,7 +215,7 @@ public sealed partial class MainPanelMediator(string mediatorName, BasePanel vie
                 break;
             case MainPanelNotificationEnum.Click_TopContainer_btn_yuanbao_withdraw:
                 makeAllWithdrawButtonsInvisible();
-                MainPanelBusiness.openYuanBaoWithdraw();
+                CVBusiness.Instance.openYuanBaoWithdraw();
                 break;
             case CVBusinessNotificationEnum.ACCOUNT_SYNC_CALLBACK:
                 onAccountSyncCallback(body as AccountSyncVO);

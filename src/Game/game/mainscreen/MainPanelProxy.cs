@@ -1,3 +1,4 @@
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.UI;
 
@@ -13,11 +14,11 @@ public sealed class MainPanelProxy(string proxyName) : BasePanelProxy(proxyName)
 
     public bool hasBalance() => getPiggyBankBalance() >= MIN_PIGGY_BANK_BALANCE;
 
-    public int getPiggyBankBalance() => MainPanelBusiness.getPiggyBankBalance();
+    public int getPiggyBankBalance() => CVBusiness.Instance.getPiggyBankBalance();
 
     /// <summary>The board's car count and its limit, as "n/limit".</summary>
     public string getCarCountInfo() =>
         TopContainer.number(Vellmark.Instance.gameManager?.getEnemyCount() ?? 0) + "/" + TopContainer.number(userInfo.LimitedEnemyCarCount);
 
-    public bool canWithdrawPiggyBankBalance() => !MainPanelBusiness.hasPiggyBankWithdrawnToday();
+    public bool canWithdrawPiggyBankBalance() => !CVBusiness.Instance.hasPiggyBankWithdrawnToday();
 }

@@ -37,6 +37,7 @@ public sealed class PlaceholderRedPacket(GameObject instance, GameObject? parent
         _loopsStart = ShortcutUtil.delayCallGlide(() =>
         {
             _loopsStart = null;
+            if (!EngineObject.Exists(resource)) return;
             if (sprite_edgeGlow != null) fadeAnim = TransformUtil.fadeLoop(sprite_edgeGlow.Transform, duration);
             if (sprite2d_rp != null) shakeAnim = TransformUtil.shakeShow(sprite2d_rp.Transform, true);
         }, duration);

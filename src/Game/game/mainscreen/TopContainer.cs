@@ -27,12 +27,13 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
     private DelayTimer? _delayTimer;
     private int index;
     private Engine.Tweening.Sequence? _bannerHold;
+    private bool _noBannerTold;
 
     public override void onAfterBindView()
     {
         btn_duihuan.SetActive(CVBusiSdk.Instance.IsBusiness);
         c2_withdraw?.SetActive(true);
-        bool yuanBao = MainPanelBusiness.isYBOpen();
+        bool yuanBao = CVBusiness.Instance.isYBOpen();
         c2_yuanbao?.SetActive(yuanBao);
         if (!yuanBao) return;
         c2_withdraw?.Transform.SetLocalPositionX(-411);
@@ -91,7 +92,7 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
     /// <summary>The yuan-bao group has no dot of its own in this build; while its mode is closed there is nothing to show.</summary>
     public void update_btn_yuanbao_withdraw_reddot(bool visible)
     {
-        if (!MainPanelBusiness.isYBOpen()) return;
+        if (!CVBusiness.Instance.isYBOpen()) return;
         Log.Info("yuan-bao withdraw red dot: {0}", visible);
     }
 
@@ -207,7 +208,16 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
         }
         if (index == 1) delay = randomSeconds(8, 9);
         _delayTimer!.restart(delay);
-        if (c2_paomadeng != null) MainScreenAssets.instantiate(GlobalAssetName.g_UI_MainPanel_PaoMaDeng1, c2_paomadeng.Transform);
+        if (c2_paomadeng == null) return;
+        if (UIAssetsManager.Instance.hasAsset(GlobalAssetName.g_UI_MainPanel_PaoMaDeng1))
+        {
+            MainScreenAssets.instantiate(GlobalAssetName.g_UI_MainPanel_PaoMaDeng1, c2_paomadeng.Transform);
+        }
+        else if (!_noBannerTold)
+        {
+            _noBannerTold = true;
+            Log.Warning("Main screen: this build has no bullet-comment banner ({0}); none is shown", GlobalAssetName.g_UI_MainPanel_PaoMaDeng1);
+        }
     }
 
     private float randomSeconds(int min, int maxInclusive) => _marqueeRandom.Range(min, maxInclusive + 1);

@@ -23,7 +23,7 @@ public sealed class TopLeftContainer(GameObject instance) : BaseTopLeftContainer
     {
         btn_task_profit.SetActive(false);
         btn_shop_mall.SetActive(false);
-        bool yuanBao = MainPanelBusiness.isYBOpen();
+        bool yuanBao = CVBusiness.Instance.isYBOpen();
         c2_user_info?.SetActive(yuanBao);
         if (yuanBao) c2_collection?.Transform.SetLocalPositionY(-58);
         btn_user_info.SetActive(yuanBao);
@@ -36,8 +36,8 @@ public sealed class TopLeftContainer(GameObject instance) : BaseTopLeftContainer
         update_btn_setting();
         update_label_coin(-1);
         ResreshTarget();
-        btn_task_profit.SetActive(MainPanelBusiness.isTaskOpen());
-        btn_shop_mall.SetActive(MainPanelBusiness.isShowMall());
+        btn_task_profit.SetActive(CVBusiness.Instance.isTaskOpen());
+        btn_shop_mall.SetActive(CVBusiness.Instance.isShowMall());
     }
 
     /// <summary>The avatar: the built-in head without a frame, or the SDK's picture in its frame once it is in.</summary>
