@@ -1,4 +1,5 @@
 using Vellmark.Engine.Mvc;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.Game.UI;
@@ -24,6 +25,7 @@ public static class GameReset
         PanelManager.ResetForTests();
         Vellmark.Game.Play.Vellmark.ResetForTests();
         Vellmark.Game.Play.PlaceholderRedPacketManager.ResetForTests();
+        CVBusiness.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

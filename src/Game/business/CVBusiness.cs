@@ -177,5 +177,14 @@ public sealed class CVBusiness
 
     public bool isTaskOpen() => sdk.isTaskOpen();
 
+    /// <summary>A fresh facade with nothing pending (the test harness starts every game afresh).</summary>
+    internal static void ResetForTests()
+    {
+        instance = new CVBusiness();
+        RedpacketRewardPopupPanelArguments.configId = null;
+        RedpacketRewardPopupPanelArguments.eliminateConfigId = null;
+        MoneyRequest.TimeoutSeconds = MoneyRequest.DEFAULT_TIMEOUT_SECONDS;
+    }
+
     private static void initFloatRedPacketSlots() => PlaceholderRedPacketManager.Instance.init();
 }

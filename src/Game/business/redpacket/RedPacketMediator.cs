@@ -214,10 +214,10 @@ public sealed class RedPacketMediator : Mediator
         switch (gotVO.realSource)
         {
             case SOURCE_NEW_USER_REWARD:
-                RewardPopups.showNewUserRewardEnd(gotVO);
+                ShortcutUtil.showPanel(new NewPeopleRewardEndPopupPanelArguments(gotVO));
                 return;
             case SOURCE_GILDCAR:
-                RewardPopups.showGildcarReward(gotVO);
+                ShortcutUtil.showPanel(new GildcarGetMoneyDonePopupPanelArguments(gotVO));
                 return;
         }
         if (isPending(RedpacketRewardPopupPanelArguments.configId, gotVO))
@@ -272,7 +272,8 @@ public sealed class RedPacketMediator : Mediator
             ShortcutUtil.ShowNormalTip(vo.msg);
             return;
         }
-        RewardPopups.closePiggyBank();
+        BasePanel? piggyBank = PanelManager.Instance.getPanel(PiggyBankPopupPanelArguments.PANEL_NAME);
+        if (piggyBank?.panelVO != null) ShortcutUtil.closePanel(piggyBank.panelVO.panelId);
     }
 
     public void onSmashCloseCallback(SmashCallbackVO? vo)
