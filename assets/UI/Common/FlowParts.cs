@@ -63,6 +63,8 @@ public static class FlowParts
         UIScrollView scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.DisableDragIfFits = true;
+        // Kept where the player leaves it: the spring back to the content's bounds drifts the rows off their places.
+        scroll.RestrictWithinPanel = false;
         if (table)
         {
             GameObject rows = PanelParts.Child(ctx, view, BaseList.TABLE, new Vector2(0, height / 2f - 10));

@@ -1,3 +1,4 @@
+using Vellmark.Engine.Core;
 using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
@@ -33,7 +34,14 @@ public static class LaunchPopups
 
     private static bool canShowPiggyBank() => CVBusiness.Instance.canShowPiggyBank();
 
-    private static void showNewbieRedPacket() => ShortcutUtil.showPanel(new NewbieRedPacketPopupPanelArguments());
+    private static void showNewbieRedPacket() => showIfBuilt(new NewbieRedPacketPopupPanelArguments(), GlobalAssetName.g_UIRedPacket_NewbieRedPacketPopupPanel_NewbieRedPacketPopupPanel);
 
-    private static void showPiggyBank() => ShortcutUtil.showPanel(new PiggyBankPopupPanelArguments());
+    private static void showPiggyBank() => showIfBuilt(new PiggyBankPopupPanelArguments(), GlobalAssetName.g_UI_PiggyBankPopupPanel_PiggyBankPopupPanel);
+
+    /// <summary>Opens the popup when the package holds its template; a build without it says so once and goes on.</summary>
+    private static void showIfBuilt(BasePanelArguments request, string templatePath)
+    {
+        if (UIAssetsManager.Instance.hasAsset(templatePath)) ShortcutUtil.showPanel(request);
+        else Log.Info("LaunchPopups: no {0} in this build; it is not offered", request.panelName);
+    }
 }
