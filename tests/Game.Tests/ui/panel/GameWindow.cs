@@ -18,7 +18,8 @@ namespace Vellmark.Game.Tests.UI;
 /// landed, the caller's script runs as a routine and may take pictures of what the window shows
 /// (<see cref="Script.Shot"/>); the run quits when the script ends. Pictures go to $VELLMARK_SHOTS when
 /// set, else to "vellmark-shots" in the temporary folder, and outlive the run so the test can read
-/// them. One window per run: walk every screen of a test in one script.
+/// them. Call it from a [DisplayFact] test, which runs on the process's one window thread and window; walk
+/// every screen of a test in one script.
 /// </summary>
 internal static class GameWindow
 {
