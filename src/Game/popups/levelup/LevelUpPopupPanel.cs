@@ -35,7 +35,7 @@ public sealed class LevelUpPopupPanel(GameObject instance, GameObject? parent) :
 
     public override void onAfterBindView()
     {
-        btn_new_car?.GetComponent<UICorvaneButton>()?.label?.GameObject.SetActive(false);
+        btn_new_car?.label?.GameObject.SetActive(false);
         c2_new_car?.SetActive(false);
         sprite_icon_car_big?.GameObject.SetActive(false);
         btn_new_car?.GameObject.SetActive(false);
