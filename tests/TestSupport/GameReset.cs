@@ -24,6 +24,7 @@ public static class GameReset
         UIAssetsManager.ResetForTests();
         PanelManager.ResetForTests();
         Vellmark.Game.Play.Vellmark.ResetForTests();
+        OnlineHttp.ResetForTests();
         Vellmark.Game.Play.PlaceholderRedPacketManager.ResetForTests();
         CVBusiness.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);

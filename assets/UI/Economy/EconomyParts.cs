@@ -99,4 +99,12 @@ public static class EconomyParts
         PanelParts.Text(ctx, titleGo, "label_title", title, 56, new Vector2(0, 8), 3);
         return body;
     }
+
+    /// <summary>The red round close button "btn_close" with its cross, at a corner of a popup body.</summary>
+    public static UICorvaneButton CloseButton(TemplateContext ctx, GameObject body, Vector2 at, int depth = 5)
+    {
+        UICorvaneButton close = PanelParts.Button(ctx, body, "btn_close", "btn_red", 96, 96, at, depth);
+        PanelParts.Icon(ctx, close.GameObject, "icon", "btn_close", 70, 70, new Vector2(0, 3), depth + 1);
+        return close;
+    }
 }

@@ -32,8 +32,7 @@ public sealed class GildcarPopupTemplates : ITemplateSource
         EconomyParts.Texture(ctx, body, "tex_icon", new Vector2(0, 50), 2);
         PanelParts.Text(ctx, body, "label_name", "", 66, new Vector2(0, -250), 3, EconomyParts.Ink);
         EconomyParts.Icon(ctx, body, "sprite_get", "stamp_success", 150, 150, new Vector2(310, -180), 4);
-        PanelParts.Button(ctx, body, "btn_close", "btn_red", 96, 96, new Vector2(400, 390), 5);
-        PanelParts.Icon(ctx, body.Transform.FindChild("btn_close")!.GameObject, "icon", "btn_close", 70, 70, new Vector2(0, 3), 6);
+        EconomyParts.CloseButton(ctx, body, new Vector2(400, 390), 5);
         return root;
     }
 

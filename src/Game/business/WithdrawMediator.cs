@@ -83,12 +83,23 @@ public sealed class WithdrawMediator : Mediator
         fillRecordPopup(vo.data);
     }
 
-    private static void refreshWithdrawPopup() =>
-        Log.Error("The withdrawal popup is open but its family is not in this build; it is not refreshed");
+    /// <summary>
+    /// The withdraw popup after an answer: its withdrawal is no longer in flight, a used-up welfare
+    /// selection moves to the first amount with withdrawals left, then the popup redraws.
+    /// </summary>
+    private static void refreshWithdrawPopup()
+    {
+        if (PanelManager.Instance.getPanel(NewWithdrawPopupPanelArguments.PANEL_NAME) is not NewWithdrawPopupPanel { panelProxy: { } proxy } popup) return;
+        proxy.clearWithdrawPending();
+        if (proxy.getResidueById(proxy.SelectedFubiItemId) == 0 && proxy.getActiveFubiConfigVO() is { } next) proxy.SelectedFubiItemId = next.id;
+        popup.refreshUI();
+    }
 
     private static void fillRecordPopup(List<SingleWithdrawRecordVO> records)
     {
-        if (PanelManager.Instance.hasPanel(RECORD_POPUP)) Log.Error("The record popup's family is not in this build; {0} records not shown", records.Count);
+        if (PanelManager.Instance.getPanel(WithdrawRecordPopupPanelArguments.PANEL_NAME) is not WithdrawRecordPopupPanel popup) return;
+        popup.updateRecordVOList(records);
+        popup.refreshUI();
     }
 
     private static void closeOpenPanel(string panelName)

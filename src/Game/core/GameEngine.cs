@@ -59,6 +59,25 @@ public sealed class GameEngine : IEngineHub
 
     public DebugManager? debugManager { get; private set; }
 
+    /// <summary>Optional application hooks, called by the three operations below.</summary>
+    public ApplicationQuitDelegate? onApplicationQuit { get; set; }
+
+    public ApplicationPauseDelegate? onApplicationPause { get; set; }
+
+    public ApplicationFocusDelegate? onApplicationFocus { get; set; }
+
+    /// <summary>Steps the main task pool (the entry component steps it itself).</summary>
+    public void updateMainTaskPool() => MainTaskPool.Update();
+
+    public void OnApplicationQuit() => onApplicationQuit?.Invoke();
+
+    public void OnApplicationPause(bool pause) => onApplicationPause?.Invoke(pause);
+
+    public void OnApplicationFocus(bool focus) => onApplicationFocus?.Invoke(focus);
+
+    /// <summary>Asks the run time to collect garbage now.</summary>
+    public void GarbageCollect() => GC.Collect();
+
     /// <summary>
     /// Sets the hub up in its fixed order; the entry component calls it once. The file table is read
     /// before the bundle index, which is matched against it.

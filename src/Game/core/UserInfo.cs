@@ -73,6 +73,9 @@ public sealed class UserInfo
 
     public int DoubleCarCount { get; set; }
 
+    /// <summary>Hero cars left in a run that limits them; the game does not.</summary>
+    public int CurHeroCarCount { get; private set; }
+
     public int CarId { get; set; }
 
     public int SceneId { get; set; }
@@ -222,6 +225,48 @@ public sealed class UserInfo
         Log.Info(" updateDoubleCarCountByVideoReward  :  {0} , {1}", 1, DoubleCarCount);
         DoubleCarCount++;
         showTip("成功获得{0}个双倍车", DoubleCarCount);
+    }
+
+    /// <summary>Next game level, reported to analytics; only tests raise the level this way.</summary>
+    public int increaseGameLevel()
+    {
+        GameLevel++;
+        sendEvent(EVENT_GAME_LEVEL, "gameLevel", GameLevel);
+        return GameLevel;
+    }
+
+    /// <summary>Scores the combo's merges at the experience rate, raising the best score.</summary>
+    public void increaseComboScore()
+    {
+        Score += deltaScore * (Vellmark.Game.Play.Vellmark.Instance.gameData?.ComboCount ?? 0);
+        onScoreChanged();
+    }
+
+    public void onScoreChanged()
+    {
+        if (Score > BestScore) BestScore = Score;
+    }
+
+    public void initCurHeroCarCount() => CurHeroCarCount = LimitedEnemyCarCount;
+
+    public void decreaseHeroCar() => CurHeroCarCount--;
+
+    public bool hasHeroCar() => CurHeroCarCount > 0;
+
+    /// <summary>Experience towards the next player level, 0 to 1; 0 while no goal is known.</summary>
+    public float getExpPercent() => totalExp > 0 ? (float)Exp / totalExp : 0f;
+
+    public bool canLevelUp() => Exp >= totalExp;
+
+    public bool willLevelUp(int exp) => exp + deltaScore >= totalExp;
+
+    public bool isCoinEnough(int coin) => Coin >= coin;
+
+    public void updateCoin(int coin) => Coin += coin;
+
+    /// <summary>The yuan-bao balance comes with the SDK's answers; there is nothing to read at start-up.</summary>
+    public void initYuanBao()
+    {
     }
 
     /// <summary>Coins as shown: up to 10000 in full, above in thousands with one decimal and "K".</summary>

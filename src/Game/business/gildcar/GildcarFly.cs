@@ -3,6 +3,7 @@ using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.UI;
 using Vellmark.Game.Core;
+using Vellmark.Game.Play;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Business;
@@ -13,14 +14,13 @@ namespace Vellmark.Game.Business;
 /// </summary>
 public static class GildcarFly
 {
-    public const string MAIN_PANEL_NAME = "MainPanel";
     public const string ENTRY = "c2_gildcar";
     public const float DURATION = 1.2f;
 
     /// <summary>Starts the fly of <paramref name="picture"/>; returns the flying copy, or none when it is skipped.</summary>
     public static GameObject? fly(Texture2D? picture)
     {
-        BasePanel? main = PanelManager.Instance.getPanel(MAIN_PANEL_NAME);
+        BasePanel? main = PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME);
         Transform? entry = main == null ? null : main.resourceTrans.FindDeep(ENTRY);
         if (main == null || entry == null)
         {

@@ -23,6 +23,6 @@ public sealed class GildcarGetMoneyDonePopupPanelMediator(string mediatorName, B
             return;
         }
         onClosePanel();
-        ShortcutUtil.sendGlobalNotification("CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM", COIN_ICONS);
+        ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM, COIN_ICONS);
     }
 }

@@ -171,8 +171,19 @@ public sealed partial class MainPanelMediator
     }
 
     /// <summary>The level reward's count-up on the prop buttons: bombs (1) and double cars (2); coins and others show nothing.</summary>
-    public void onUpdateMainPanelDisplay(object? body) =>
-        Log.Error("Main screen: the level reward's count-up has no record type in this build ({0})", body?.GetType().Name ?? "none");
+    public void onUpdateMainPanelDisplay(object? body)
+    {
+        if (body is not RewardAnimInfo step) return;
+        switch (step.rewardInfo.rewardType)
+        {
+            case LevelRewardInfo.BOMB_CAR:
+                panel?.BottomLeftContainer?.update_btn_bomb_car(step.curValue);
+                break;
+            case LevelRewardInfo.DOUBLE_CAR:
+                panel?.BottomRightContainer?.update_btn_double_car(step.curValue);
+                break;
+        }
+    }
 
     private void refreshSwitchButtons()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Tweening;
 using Vellmark.Engine.UI;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.UI;
 
@@ -101,7 +102,7 @@ public sealed class PiggyBankContainer(GameObject instance) : BasePiggyBankConta
     public void update_label_rp()
     {
         int balance = panelProxy?.getPiggyBankBalance() ?? 0;
-        TopContainer.show(label_rp, "[000000]明日可领[FE3D19]" + (balance * 0.0001).ToString("0.00", CultureInfo.InvariantCulture) + "[-]元[-]");
+        TopContainer.show(label_rp, "[000000]明日可领[FE3D19]" + PiggyBankFormat.yuan(balance) + "[-]元[-]");
     }
 
     public override void refreshUI() => updateAll();

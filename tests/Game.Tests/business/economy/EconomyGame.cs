@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
 using Vellmark.BusinessSdk.Settings;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Json;
 using Vellmark.Engine.Mvc;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.UI;
 using Vellmark.TestSupport;
@@ -18,12 +20,24 @@ internal sealed class EconomyGame : IDisposable
     private readonly TempFolder _data = new();
     private readonly Listener _listener = new();
 
-    public EconomyGame(Action<SdkSettings>? settings = null)
+    /// <param name="settings">The stand-in's settings.</param>
+    /// <param name="state">Changes to the stand-in's saved state, made between a first boot and the one the test plays.</param>
+    public EconomyGame(Action<SdkSettings>? settings = null, Action<JsonObject>? state = null)
     {
         var s = new SdkSettings();
         settings?.Invoke(s);
         File.WriteAllText(Path.Combine(_data.Path, SdkSettingsFile.FileName), JsonRecords.Serialize(s));
         Harness = new GameHarness(_data.Path);
+        if (state != null)
+        {
+            Harness.RunFrames(5);
+            Harness.Quit();
+            string path = Path.Combine(_data.Path, "business-sdk-state.json");
+            JsonObject saved = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            state(saved);
+            File.WriteAllText(path, saved.ToJsonString());
+            Harness.Restart();
+        }
         Assert.True(Harness.RunUntil(() => GameEngine.Instance.gameAppFacade != null && PanelManager.Instance.hasPanel(LightTipPanelArguments.PANEL_NAME), 600));
         GameEngine.Instance.gameAppFacade!.RegisterMediator(_listener);
         Harness.RunFrames(120);
@@ -54,22 +68,27 @@ internal sealed class EconomyGame : IDisposable
     public T WaitFor<T>(string name) where T : BasePanel
     {
         Assert.True(RunUntil(() => Panel<T>(name) != null, 300), name + " did not open");
-        RunFrames(30);
+        Assert.True(RunUntil(() => !ScreenLocked, 300), "the screen stays locked");
+        RunFrames(2);
         return Panel<T>(name)!;
     }
+
+    /// <summary>The lock overlay takes every touch (a panel entering or leaving, a request in flight).</summary>
+    public static bool ScreenLocked => (PanelManager.Instance.getPanel(LoadingPanelArguments.PANEL_NAME) as LoadingPanel)?.panelProxy?.isScreenDisable() == true;
 
     public bool IsOpen(string name) => PanelManager.Instance.hasPanel(name);
 
     /// <summary>A finger's tap on the middle of a widget, then a few frames.</summary>
-    public void Tap(Component? widget) => Tap(widget?.GameObject);
+    public void Tap(Component? widget, int frames = 20) => Tap(widget?.GameObject, frames);
 
-    public void Tap(GameObject? go)
+    public void Tap(GameObject? go, int frames = 20)
     {
         Assert.NotNull(go);
         Assert.True(go.ActiveInHierarchy, go.Name + " is hidden");
         System.Numerics.Vector3 s = GameEngine.Instance.uiRoot!.WorldToScreenPoint(go.Transform.Position);
+        Assert.True(RunUntil(() => !ScreenLocked, 300), "the screen stays locked");
         Harness.Tap(s.X, s.Y);
-        RunFrames(20);
+        RunFrames(frames);
     }
 
     /// <summary>Closes whatever start-up opened above the main screen.</summary>
@@ -97,7 +116,7 @@ internal sealed class EconomyGame : IDisposable
         public override IReadOnlyList<string> ListNotificationInterests() =>
         [
             LightTipPanelNotificationEnum.Show_Light_Tip,
-            "CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM",
+            CVBusinessNotificationEnum.PLAY_RED_COIN_ANIM,
             GameAppNotificationEnum.SHOW_PANEL,
         ];
 

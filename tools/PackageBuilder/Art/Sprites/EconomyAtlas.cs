@@ -14,7 +14,8 @@ namespace Vellmark.PackageBuilder.Art.Sprites;
 /// - record states: stamp_success, stamp_failure, stamp_reviewing;
 /// - pictures: lucky_packet (the draw's red packet), open_coin (its open button), piggy (the bank),
 ///   glow (a soft light), day_lock (the cover of a locked day), benefit_tag (sliced tag of a welfare amount),
-///   banner_gold (sliced header plate), marquee_strip (sliced translucent strip).
+///   banner_gold (sliced header plate), marquee_strip (sliced translucent strip);
+/// - the banner's avatars "1" … "20": round faces in twenty colours.
 /// </summary>
 internal static class EconomyAtlas
 {
@@ -51,6 +52,11 @@ internal static class EconomyAtlas
         {
             images.Add(SpriteDrawing.Draw(name, 120, 80, c => Card(c, 120, 80, Palette.Shade(color, 0.85f), Palette.Shade(color, 0.6f), 3), new Vector4(34, 30, 34, 30)));
             images.Add(SpriteDrawing.Draw(name + "_selected", 120, 80, c => Card(c, 120, 80, Palette.Cream, SelectedEdge, 6), new Vector4(34, 30, 34, 30)));
+        }
+        for (int i = 0; i < 20; i++)
+        {
+            SKColor face = Palette.Numbers[i % Palette.Numbers.Length];
+            images.Add(SpriteDrawing.Icon((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 64, (c, x, y, s) => Avatar(c, x, y, s, face)));
         }
         return AtlasPacker.Pack("Economy", images, 1024);
     }
@@ -91,6 +97,17 @@ internal static class EconomyAtlas
         using SKPath disc = Paint.Circle(x, y, s / 2 - 8);
         Paint.Glossy(c, disc, Palette.Shade(color, 1.25f), color, Palette.Shade(color, 0.5f), 3);
         icon(c, x, y, s * 0.55f);
+    }
+
+    private static void Avatar(SKCanvas c, float x, float y, float s, SKColor face)
+    {
+        using SKPath disc = Paint.Circle(x, y, s / 2);
+        Paint.Glossy(c, disc, Palette.Shade(face, 1.3f), face, Palette.Shade(face, 0.5f), 2);
+        using SKPath head = Paint.Circle(x, y - s * 0.1f, s * 0.17f);
+        Paint.Solid(c, head, SKColors.White.WithAlpha(230));
+        using var body = new SKPath();
+        body.AddOval(new SKRect(x - s * 0.28f, y + s * 0.12f, x + s * 0.28f, y + s * 0.5f));
+        Paint.Solid(c, body, SKColors.White.WithAlpha(230));
     }
 
     private static void LuckyPacket(SKCanvas c, float w, float h)
