@@ -149,11 +149,9 @@ public sealed class MainScreenTests
         UnlockPopupPanelArguments unlock = s.Requests<UnlockPopupPanelArguments>().Single();
         Assert.True(unlock.IsDoubleCar && !unlock.IsBombCar);
         Assert.Equal("""{"type":"2"}""", ((DCEventArgs)s.Named(CVBusinessNotificationEnum.ON_EVENT).Last().Body!).jsonData);
-        // The offer is declined, so play goes on.
-        if (s.World.RunUntil(() => PanelManager.Instance.getPanel(UnlockPopupPanelArguments.PANEL_NAME) != null, 60))
-        {
-            ShortcutUtil.closePanel(PanelManager.Instance.getPanel(UnlockPopupPanelArguments.PANEL_NAME)!.panelVO!.panelId);
-        }
+        // The offer is declined.
+        Assert.True(s.World.RunUntil(() => PanelManager.Instance.getPanel(UnlockPopupPanelArguments.PANEL_NAME) != null, 120));
+        ShortcutUtil.closePanel(unlock.panelVO!.panelId);
 
         // A red car must be launched first.
         s.World.UntilHeroWaits();
@@ -267,6 +265,12 @@ public sealed class MainScreenTests
         INotification ask = s.Named(CVBusinessNotificationEnum.REWARD_CD).Single();
         Assert.Null(ask.Body);
         Assert.Null(ask.Type);
+
+        // The copy goes with the screen; its countdown stops with it.
+        packet.init(0.5f);
+        ShortcutUtil.closePanel(s.Panel.panelVO!.panelId);
+        s.World.RunSeconds(1.5f);
+        Assert.False(EngineObject.Exists(packet.resource));
     }
 
     [Fact]
