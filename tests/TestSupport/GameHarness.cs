@@ -28,7 +28,7 @@ public sealed class GameHarness : IDisposable
     /// (no start-up popup) unless <paramref name="firstStart"/>.
     /// </summary>
     /// <param name="sdkSettings">The stand-in's economy; by default the data folder's settings made <see cref="Quiet"/>, so nothing interrupts play.</param>
-    public GameHarness(string? dataFolder = null, int seed = 1, bool firstStart = false, SdkSettings? sdkSettings = null)
+    public GameHarness(string? dataFolder = null, int seed = 1, SdkSettings? sdkSettings = null, bool firstStart = false)
     {
         _sdkSettings = sdkSettings;
         if (dataFolder == null)
@@ -47,6 +47,7 @@ public sealed class GameHarness : IDisposable
     {
         settings.NewUserPacketUnasked = false;
         settings.MergeOffersPerDay = 0;
+        settings.PiggyOpen = false;
         return settings;
     }
 

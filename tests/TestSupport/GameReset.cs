@@ -24,9 +24,9 @@ public static class GameReset
         UIAssetsManager.ResetForTests();
         PanelManager.ResetForTests();
         Vellmark.Game.Play.Vellmark.ResetForTests();
-        CVBusiness.ResetForTests();
         OnlineHttp.ResetForTests();
         Vellmark.Game.Play.PlaceholderRedPacketManager.ResetForTests();
+        CVBusiness.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class EconomyGame : IDisposable
         var s = new SdkSettings();
         settings?.Invoke(s);
         File.WriteAllText(Path.Combine(_data.Path, SdkSettingsFile.FileName), JsonRecords.Serialize(s));
-        Harness = new GameHarness(_data.Path);
+        Harness = new GameHarness(_data.Path, sdkSettings: s);
         if (state != null)
         {
             Harness.RunFrames(5);
