@@ -45,7 +45,8 @@ public sealed class LuckyDrawTemplates : ITemplateSource
         PanelParts.Text(ctx, packet, "label_sub", "好运来袭，最高可提现", 40, new Vector2(0, 160), 3, Color.White);
         UICorvaneButton open = EconomyParts.Button(ctx, quill, "btn_open", "open_coin", 250, 250, new Vector2(0, -80), 4);
         PanelParts.Text(ctx, open.GameObject, "label", "開", 110, new Vector2(0, 6), 5, new Color(0.6f, 0.25f, 0f));
-        PanelParts.Text(ctx, quill, "label_remain_times", "", 44, new Vector2(0, -300), 5, Color.White);
+        PanelParts.Sprite(ctx, PanelParts.Child(ctx, quill, "remain_bg", new Vector2(0, -300)), "pill_dark", 520, 76, 4, sliced: true);
+        PanelParts.Text(ctx, quill, "label_remain_times", "", 42, new Vector2(0, -300), 5, Color.White);
 
         GameObject get = PanelParts.Child(ctx, body, "c2_get");
         PanelParts.Sprite(ctx, get, "popup_frame_gold", 880, 960, depth: 10, sliced: true);
