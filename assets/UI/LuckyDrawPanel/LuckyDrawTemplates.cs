@@ -34,11 +34,13 @@ public sealed class LuckyDrawTemplates : ITemplateSource
         skeleton.Height = 780;
         GameObject packet = PanelParts.Child(ctx, quill, "packet");
         skeleton.Bone = packet.Transform;
-        SkeletonClipTable clips = quill.AddComponent<SkeletonClipTable>();
-        clips.names = ["daiji", "dianji", "dianji2", "dianji3"];
-        clips.durations = [1.4f, 1.6f, 1.6f, 1.2f];
-        clips.spins = [0f, 450f, -450f, 0f];
-        clips.pulses = [0.04f, 0.2f, 0.2f, 0.35f];
+        skeleton.Clips =
+        [
+            new UISkeletonClip { Name = "daiji", Duration = 1.4f, PulseScale = 0.04f },
+            new UISkeletonClip { Name = "dianji", Duration = 1.6f, Spin = 450f, PulseScale = 0.2f },
+            new UISkeletonClip { Name = "dianji2", Duration = 1.6f, Spin = -450f, PulseScale = 0.2f },
+            new UISkeletonClip { Name = "dianji3", Duration = 1.2f, PulseScale = 0.35f },
+        ];
         EconomyParts.Icon(ctx, packet, "glow", "glow", 900, 900, new Vector2(0, 0), 0);
         EconomyParts.Icon(ctx, packet, "sprite_packet", "lucky_packet", 600, 760, Vector2.Zero, 1);
         PanelParts.Text(ctx, packet, "label_title", "幸运红包", 80, new Vector2(0, 250), 3, EconomyParts.Gold);
