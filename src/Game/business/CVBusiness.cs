@@ -33,6 +33,9 @@ public sealed class CVBusiness
     public bool DEBUG_CAN_WITHDRAW = true;
     public int DEBUG_PIGGY_BANK_BALANCE;
 
+    /// <summary>The main screen's timed red packet; none until the red-packet mediator makes it.</summary>
+    public LimitedTimeRedPacket? cdRedPacket;
+
     static CVBusiness()
     {
         NEW_RED_OPEN_MODULE = false;
@@ -64,7 +67,7 @@ public sealed class CVBusiness
         facade.RegisterMediator(new CVBusinessMediator(CVBusinessMediator.NAME));
         facade.RegisterMediator(new RedPacketMediator(RedPacketMediator.NAME));
         facade.RegisterMediator(new WithdrawMediator(WithdrawMediator.NAME));
-        initFloatRedPacketSlots();
+        PlaceholderRedPacketManager.Instance.init();
     }
 
     /// <summary>The SDK's answer receiver on the scene object "CVSdkCallback"; none when the scene has no such object.</summary>
@@ -82,6 +85,10 @@ public sealed class CVBusiness
     public void update(float dt, float unscaledDt)
     {
     }
+
+    public void setCDRedPaceket(LimitedTimeRedPacket? value) => cdRedPacket = value;
+
+    public LimitedTimeRedPacket? getCDRedPacket() => cdRedPacket;
 
     /// <summary>Asks the red-packet mediator for the timed red packet with the SDK's remaining seconds.</summary>
     public void checkIfHaveCDRP() =>
@@ -171,6 +178,12 @@ public sealed class CVBusiness
 
     public bool isTaskOpen() => sdk.isTaskOpen();
 
-    private static void initFloatRedPacketSlots() =>
-        Log.Info("CVBusiness.Init: the floating red-packet slots come with the main screen's pickups");
+    /// <summary>A fresh facade with nothing pending (the test harness starts every game afresh).</summary>
+    internal static void ResetForTests()
+    {
+        instance = new CVBusiness();
+        RedpacketRewardPopupPanelArguments.configId = null;
+        RedpacketRewardPopupPanelArguments.eliminateConfigId = null;
+        MoneyRequest.TimeoutSeconds = MoneyRequest.DEFAULT_TIMEOUT_SECONDS;
+    }
 }
