@@ -48,11 +48,24 @@ public sealed class GameInitializer
         preload();
     }
 
-    /// <summary>Loads the start-up assets; start-up goes on when they are in (at once when nothing needs loading).</summary>
+    /// <summary>The exit code of a run whose start-up assets cannot be loaded.</summary>
+    public const int START_FAILED_EXIT_CODE = 1;
+
+    /// <summary>
+    /// Loads the start-up assets; start-up goes on when they are in (at once when nothing needs loading).
+    /// Without them there is no game to play, so the run ends with <see cref="START_FAILED_EXIT_CODE"/>.
+    /// </summary>
     public void preload() =>
         UIAssetsManager.Instance.loadAssets(AssetPathManager.Instance.getPreloadAssetPaths(), onPreloadFinish, null,
-            () => Log.Error("faile to load assets "),
-            (current, total) => Log.Info(" current : {0} total : {1}", current, total));
+            onPreloadFailed,
+            (current, total) => Log.Debug(" current : {0} total : {1}", current, total));
+
+    private static void onPreloadFailed()
+    {
+        Log.Error("faile to load assets ");
+        Log.Error("The game cannot start without its start-up assets; the package is broken or incomplete");
+        Scene.Active?.RequestQuit(START_FAILED_EXIT_CODE);
+    }
 
     /// <summary>The skin commands and the yuan-bao flight; each notification runs a fresh command.</summary>
     public void initCommands()

@@ -227,6 +227,20 @@ public class UserStorageTests
         { UserStorage.keyEnemies, "{\"trans\":1}", () => UserStorage.Instance.getEnemyKeyInfoList().Count, 0 },
     };
 
+    [Fact]
+    public void BoardCarsWithAnInvalidNumber_AreDropped_AndTheOthersKept()
+    {
+        using var folder = new TempFolder();
+        const string cars = "[{\"trans\":{},\"carNumber\":4},{\"trans\":{},\"carNumber\":3},{\"trans\":{},\"carNumber\":\"big\"},{\"trans\":{},\"carNumber\":16}]";
+        File.WriteAllText(DefaultFile(folder.Path), "{\"" + UserStorage.keyEnemies + "\":" + cars + "}");
+        using var log = new LogCapture();
+        using GameHarness game = Started(folder.Path);
+
+        Assert.Equal([4, 16], UserStorage.Instance.getEnemyKeyInfoList().Select(c => c.carNumber));
+        Assert.True(log.Has(LogLevel.Warning, "2 of 4 board cars have no valid car number"));
+        Assert.Contains("\"big\"", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, UserStorage.keyEnemies + ".corrupt-*.txt"))), StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(WrongTypes))]
     public void WrongTypedValue_StartsWithTheDefault_AndKeepsTheTextAside(string key, string json, Func<object> read, object expected)

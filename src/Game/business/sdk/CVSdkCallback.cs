@@ -34,7 +34,7 @@ public sealed class CVSdkCallback : Behaviour
     /// <summary>The SDK's message text.</summary>
     public void callback(string jsonCallbackData)
     {
-        Log.Info("onAccessJsonObj: {0}", jsonCallbackData);
+        Log.Debug("onAccessJsonObj: {0}", jsonCallbackData);
         if (string.IsNullOrWhiteSpace(jsonCallbackData))
         {
             drop("empty text");

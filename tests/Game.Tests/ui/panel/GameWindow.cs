@@ -17,7 +17,9 @@ namespace Vellmark.Game.Tests.UI;
 /// The whole game in a real window, booted as the app boots it: once the board is up and its cars have
 /// landed, the caller's script runs as a routine and may take pictures of what the window shows
 /// (<see cref="Script.Shot"/>); the run quits when the script ends. Pictures go to $VELLMARK_SHOTS when
-/// set, else to a temporary folder. One window per run: walk every screen of a test in one script.
+/// set, else to "vellmark-shots" in the temporary folder, and outlive the run so the test can read
+/// them. Call it from a [DisplayFact] test, which runs on the process's one window thread and window; walk
+/// every screen of a test in one script.
 /// </summary>
 internal static class GameWindow
 {
@@ -39,7 +41,7 @@ internal static class GameWindow
                 new SdkOptions { Headless = true, Seed = 1, Settings = GameHarness.Quiet(SdkSettingsFile.Load(folders.PersistentDataPath)) });
             Assert.NotNull(MainScene.Load(scene, folders));
             Director director = new GameObject(scene, "Window script").AddComponent<Director>();
-            director.Script = new Script(scene, ShotFolder(data));
+            director.Script = new Script(scene, ShotFolder());
             director.Body = script;
 
             int code = new DesktopHost(new DesktopSettings { Audio = false }).Run(scene, new HostOptions { Frames = maxFrames });
@@ -55,9 +57,9 @@ internal static class GameWindow
         }
     }
 
-    private static string ShotFolder(TempFolder data)
+    private static string ShotFolder()
     {
-        string folder = Environment.GetEnvironmentVariable("VELLMARK_SHOTS") is { Length: > 0 } kept ? kept : data.File("shots");
+        string folder = Environment.GetEnvironmentVariable("VELLMARK_SHOTS") is { Length: > 0 } kept ? kept : Path.Combine(Path.GetTempPath(), "vellmark-shots");
         Directory.CreateDirectory(folder);
         return folder;
     }

@@ -1,6 +1,13 @@
+using Xunit.Sdk;
+
 namespace Vellmark.Engine.Desktop.Tests;
 
-/// <summary>A test that opens a window: skipped, with the reason, when no display is available.</summary>
+/// <summary>
+/// A test that opens a window: skipped, with the reason, when no display is available; otherwise its
+/// body runs on the process's one window thread (<see cref="SharedWindow"/>), so every window test of
+/// a process draws in one window, one after another. The body must be synchronous.
+/// </summary>
+[XunitTestCaseDiscoverer("Vellmark.Engine.Desktop.Tests.DisplayFactDiscoverer", "Vellmark.WindowTesting")]
 public sealed class DisplayFactAttribute : FactAttribute
 {
     // Asked once per test run, so every window test of a run agrees.
