@@ -42,7 +42,10 @@ public sealed class GameHarness : IDisposable
         Boot();
     }
 
-    /// <summary>The stand-in's defaults without the red packets it offers unasked (the new-user packet, merge packets), whose popups would pause play.</summary>
+    /// <summary>
+    /// The stand-in's defaults without the red packets it offers unasked (the new-user packet, merge
+    /// packets) and without the piggy bank a returning player is shown at start-up, whose popups would pause play.
+    /// </summary>
     public static SdkSettings Quiet(SdkSettings settings)
     {
         settings.NewUserPacketUnasked = false;
