@@ -28,7 +28,7 @@ public sealed class GameHarness : IDisposable
     /// (no start-up popup) unless <paramref name="firstStart"/>.
     /// </summary>
     /// <param name="sdkSettings">The stand-in's economy; by default the data folder's settings made <see cref="Quiet"/>, so nothing interrupts play.</param>
-    public GameHarness(string? dataFolder = null, int seed = 1, bool firstStart = false, SdkSettings? sdkSettings = null)
+    public GameHarness(string? dataFolder = null, int seed = 1, SdkSettings? sdkSettings = null, bool firstStart = false)
     {
         _sdkSettings = sdkSettings;
         if (dataFolder == null)
@@ -42,11 +42,15 @@ public sealed class GameHarness : IDisposable
         Boot();
     }
 
-    /// <summary>The stand-in's defaults without the red packets it offers unasked (the new-user packet, merge packets), whose popups would pause play.</summary>
+    /// <summary>
+    /// The stand-in's defaults without the red packets it offers unasked (the new-user packet, merge
+    /// packets) and without the piggy bank a returning player is shown at start-up, whose popups would pause play.
+    /// </summary>
     public static SdkSettings Quiet(SdkSettings settings)
     {
         settings.NewUserPacketUnasked = false;
         settings.MergeOffersPerDay = 0;
+        settings.PiggyOpen = false;
         return settings;
     }
 

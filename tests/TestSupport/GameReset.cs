@@ -26,6 +26,7 @@ public static class GameReset
         Vellmark.Game.Play.Vellmark.ResetForTests();
         OnlineHttp.ResetForTests();
         Vellmark.Game.Play.PlaceholderRedPacketManager.ResetForTests();
+        CVBusiness.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

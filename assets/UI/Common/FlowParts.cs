@@ -47,7 +47,7 @@ public static class FlowParts
 
     /// <summary>
     /// A scrolling list "name" as the list helper binds it: "scrollView" (a clipped panel that scrolls up
-    /// and down, with a collider so a drag anywhere in it scrolls) holding "table" (rows stacked
+    /// and down, dragged by its rows) holding "table" (rows stacked
     /// downwards from the top) or "grid" (cells of the given size, <paramref name="perLine"/> to a row).
     /// </summary>
     public static GameObject ScrollList(TemplateContext ctx, GameObject parent, string name, Vector2 at, int width, int height,
@@ -63,7 +63,8 @@ public static class FlowParts
         UIScrollView scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.DisableDragIfFits = true;
-        view.AddComponent<UIBoxCollider>().Size = new Vector2(width, height);
+        // Kept where the player leaves it: the spring back to the content's bounds drifts the rows off their places.
+        scroll.RestrictWithinPanel = false;
         if (table)
         {
             GameObject rows = PanelParts.Child(ctx, view, BaseList.TABLE, new Vector2(0, height / 2f - 10));

@@ -37,8 +37,9 @@ public sealed class DebugPopupPanelTemplate : ITemplateSource
     private static GameObject BuildRow(TemplateContext ctx)
     {
         GameObject row = ctx.Create(nameof(DebugListItem));
-        row.AddComponent<UIDragScrollView>();
         UILabel label = PanelParts.Text(ctx, row, "label_info", "", 30, Vector2.Zero, 4, FlowParts.Ink);
+        label.GameObject.AddComponent<UIBoxCollider>().AutoSize = true;
+        label.GameObject.AddComponent<UIDragScrollView>();
         label.Alignment = UITextAlignment.Left;
         label.Pivot = new Vector2(0.5f, 1f);
         label.Overflow = UILabelOverflow.ResizeHeight;

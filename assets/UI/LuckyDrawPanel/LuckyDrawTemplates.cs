@@ -34,18 +34,21 @@ public sealed class LuckyDrawTemplates : ITemplateSource
         skeleton.Height = 780;
         GameObject packet = PanelParts.Child(ctx, quill, "packet");
         skeleton.Bone = packet.Transform;
-        SkeletonClipTable clips = quill.AddComponent<SkeletonClipTable>();
-        clips.names = ["daiji", "dianji", "dianji2", "dianji3"];
-        clips.durations = [1.4f, 1.6f, 1.6f, 1.2f];
-        clips.spins = [0f, 450f, -450f, 0f];
-        clips.pulses = [0.04f, 0.2f, 0.2f, 0.35f];
+        skeleton.Clips =
+        [
+            new UISkeletonClip { Name = "daiji", Duration = 1.4f, PulseScale = 0.04f },
+            new UISkeletonClip { Name = "dianji", Duration = 1.6f, Spin = 450f, PulseScale = 0.2f },
+            new UISkeletonClip { Name = "dianji2", Duration = 1.6f, Spin = -450f, PulseScale = 0.2f },
+            new UISkeletonClip { Name = "dianji3", Duration = 1.2f, PulseScale = 0.35f },
+        ];
         EconomyParts.Icon(ctx, packet, "glow", "glow", 900, 900, new Vector2(0, 0), 0);
         EconomyParts.Icon(ctx, packet, "sprite_packet", "lucky_packet", 600, 760, Vector2.Zero, 1);
         PanelParts.Text(ctx, packet, "label_title", "幸运红包", 80, new Vector2(0, 250), 3, EconomyParts.Gold);
         PanelParts.Text(ctx, packet, "label_sub", "好运来袭，最高可提现", 40, new Vector2(0, 160), 3, Color.White);
         UICorvaneButton open = EconomyParts.Button(ctx, quill, "btn_open", "open_coin", 250, 250, new Vector2(0, -80), 4);
         PanelParts.Text(ctx, open.GameObject, "label", "開", 110, new Vector2(0, 6), 5, new Color(0.6f, 0.25f, 0f));
-        PanelParts.Text(ctx, quill, "label_remain_times", "", 44, new Vector2(0, -300), 5, Color.White);
+        PanelParts.Sprite(ctx, PanelParts.Child(ctx, quill, "remain_bg", new Vector2(0, -300)), "pill_dark", 520, 76, 4, sliced: true);
+        PanelParts.Text(ctx, quill, "label_remain_times", "", 42, new Vector2(0, -300), 5, Color.White);
 
         GameObject get = PanelParts.Child(ctx, body, "c2_get");
         PanelParts.Sprite(ctx, get, "popup_frame_gold", 880, 960, depth: 10, sliced: true);

@@ -36,7 +36,7 @@ public sealed class NewPeopleRewardTemplates : ITemplateSource
         picture.Height = 170;
         picture.Depth = 2;
         PanelParts.Text(ctx, body, "label_cash", "0", 110, new Vector2(40, 580), 3, EconomyParts.RedText);
-        PanelParts.Text(ctx, body, "label_unit", "元", 50, new Vector2(230, 560), 3, EconomyParts.RedText);
+        PanelParts.Text(ctx, body, "label_unit", "元", 50, new Vector2(150, 560), 3, EconomyParts.RedText);
         PanelParts.Bar(ctx, body, "bar", "sprite_jinfen_progress", 720, 56, new Vector2(0, 430), 3, "bar_fill_orange");
         PanelParts.Text(ctx, body, "label_jindu", "0/888", 38, new Vector2(0, 434), 6);
         PanelParts.Button(ctx, body, "btn_putong", "btn_orange", 420, 130, new Vector2(0, 300), 3, "微信提现", 52);

@@ -25,8 +25,8 @@ public sealed class NewbieRedPacketRewardPopupPanelTemplate : ITemplateSource
         picture.Width = 220;
         picture.Height = 220;
         picture.Depth = 10;
-        PanelParts.Text(ctx, body, "label_value", "88", 180, new Vector2(0, -20), 11, RedPacketParts.GoldText);
-        PanelParts.Text(ctx, body, "label_unit", "现金（元）", 48, new Vector2(0, -140), 11, RedPacketParts.GoldText);
+        PanelParts.Text(ctx, body, "label_value", "88", 180, new Vector2(0, 20), 11, RedPacketParts.GoldText);
+        PanelParts.Text(ctx, body, "label_unit", "现金（元）", 48, new Vector2(0, -165), 11, RedPacketParts.GoldText);
         RedPacketParts.TakeButton(ctx, body, "btn_get", "领取", new Vector2(0, -320), 12, video: false);
         RedPacketParts.Finger(ctx, body, "sprite_click_finger", new Vector2(200, -400), 14);
         return root;

@@ -27,8 +27,8 @@ public sealed class PiggyBankPopupPanelTemplate : ITemplateSource
         picture.Depth = 3;
         PanelParts.Text(ctx, body, "label_accumulator_title", "今日可领", 44, new Vector2(40, 10), 3, EconomyParts.Brown);
         PanelParts.Text(ctx, body, "label_red_coin", "0.00", 96, new Vector2(40, -70), 3, EconomyParts.RedText);
-        PanelParts.Sprite(ctx, PanelParts.Child(ctx, body, "tip_bg", new Vector2(0, -200)), "pill_dark", 760, 90, 2, sliced: true);
-        PanelParts.Text(ctx, body, "label_tip", "", 34, new Vector2(0, -200), 3);
+        PanelParts.Sprite(ctx, PanelParts.Child(ctx, body, "tip_bg", new Vector2(0, -200)), "pill_dark", 800, 90, 2, sliced: true);
+        PanelParts.Text(ctx, body, "label_tip", "", 28, new Vector2(0, -200), 3);
         PanelParts.Button(ctx, body, "btn_tomorrow_available", "btn_orange", 440, 150, new Vector2(0, -370), 3, "立即领取", 56);
         EconomyParts.CloseButton(ctx, body, new Vector2(390, 470), 4);
         return root;

@@ -41,7 +41,7 @@ public static class RedPacketParts
     public static GameObject Envelope(TemplateContext ctx, GameObject root, string title, int height = EnvelopeHeight, string titleName = "label_title")
     {
         GameObject body = ctx.Create(BasePopupPanel.BODY, root.Transform);
-        Sprite(ctx, PanelParts.Child(ctx, body, "rays", new Vector2(0, 180)), "rp_rays", 1080, 1080, 0);
+        Sprite(ctx, PanelParts.Child(ctx, body, "rays", new Vector2(0, height / 2)), "rp_rays", 1100, 1100, 0);
         Sprite(ctx, PanelParts.Child(ctx, body, "envelope"), "rp_envelope", EnvelopeWidth, height, 1, sliced: true);
         Sprite(ctx, PanelParts.Child(ctx, body, "flap", new Vector2(0, height / 2 - 150)), "rp_flap", EnvelopeWidth, 320, 6);
         PanelParts.Text(ctx, body, titleName, title, 64, new Vector2(0, height / 2 - 110), 7, GoldText);
@@ -65,10 +65,10 @@ public static class RedPacketParts
     public static GameObject AmountCard(TemplateContext ctx, GameObject parent, string labelName, string caption, string sample, Vector2 at, int depth)
     {
         GameObject card = PanelParts.Child(ctx, parent, "card", at);
-        Sprite(ctx, card, "rp_card", 620, 380, depth, sliced: true);
-        PanelParts.Text(ctx, card, "label_caption", caption, 46, new Vector2(0, 120), depth + 1, CardBrown);
-        PanelParts.Text(ctx, card, labelName, sample, 150, new Vector2(0, -20), depth + 1, AmountRed);
-        PanelParts.Text(ctx, card, "label_hint", "可提现至微信零钱", 38, new Vector2(0, -140), depth + 1, CardBrown);
+        Sprite(ctx, card, "rp_card", 620, 400, depth, sliced: true);
+        PanelParts.Text(ctx, card, "label_caption", caption, 46, new Vector2(0, 140), depth + 1, CardBrown);
+        PanelParts.Text(ctx, card, labelName, sample, 150, new Vector2(0, 10), depth + 1, AmountRed);
+        PanelParts.Text(ctx, card, "label_hint", "可提现至微信零钱", 38, new Vector2(0, -145), depth + 1, CardBrown);
         return card;
     }
 

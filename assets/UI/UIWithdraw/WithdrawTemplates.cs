@@ -46,16 +46,17 @@ public sealed class WithdrawTemplates : ITemplateSource
         PanelParts.Button(ctx, method, "btn_bind_wechat", "btn_green", 260, 96, new Vector2(300, 0), 3, "绑定微信", 40);
 
         GameObject tabs = PanelParts.Child(ctx, body, "c2_tab", new Vector2(0, 220));
-        EconomyParts.Button(ctx, tabs, "btn_for_newbie", "btn_for_newbie_selected", 300, 110, new Vector2(-300, 0), 3, "新人福利", 46);
-        EconomyParts.Button(ctx, tabs, "btn_withdraw_soon", "btn_withdraw_soon", 300, 110, new Vector2(18, 0), 3, "极速提现", 46);
+        // The active tab takes no taps; it keeps its colours instead of the disabled grey.
+        EconomyParts.Button(ctx, tabs, "btn_for_newbie", "btn_for_newbie_selected", 300, 110, new Vector2(-300, 0), 3, "新人福利", 46).DisabledColor = Color.White;
+        EconomyParts.Button(ctx, tabs, "btn_withdraw_soon", "btn_withdraw_soon", 300, 110, new Vector2(18, 0), 3, "极速提现", 46).DisabledColor = Color.White;
 
         GameObject container = PanelParts.Child(ctx, body, "WithdrawContainer", new Vector2(0, -170));
         UISprite arrow = PanelParts.Icon(ctx, container, "sprite_icon_arrow", "arrow_right", 56, 56, new Vector2(-300, 300), 4);
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        PanelParts.Text(ctx, container, "label_cash", "选择提现金额", 40, new Vector2(0, 250), 3, EconomyParts.Brown);
+        PanelParts.Text(ctx, container, "label_cash", "选择提现金额", 40, new Vector2(0, 262), 3, EconomyParts.Brown);
 
         GameObject fubi = PanelParts.Child(ctx, container, "c2_fubi");
-        EconomyParts.Icon(ctx, fubi, "sprite_bg_fubi", "card_white", 920, 500, new Vector2(0, 0), 1, sliced: true);
+        EconomyParts.Icon(ctx, fubi, "sprite_bg_fubi", "card_white", 920, 470, new Vector2(0, -15), 1, sliced: true);
         PanelParts.Text(ctx, fubi, "label_fubi_key", "福利金", 36, new Vector2(-300, 200), 3, EconomyParts.Ink);
         PanelParts.Text(ctx, fubi, "label_fubi_value", "0", 36, new Vector2(-160, 200), 3, EconomyParts.RedText);
         GameObject fubiIcon = PanelParts.Child(ctx, fubi, "sprite2d_icon_fubi", new Vector2(-380, 200));
@@ -68,7 +69,7 @@ public sealed class WithdrawTemplates : ITemplateSource
         PanelParts.Button(ctx, fubi, "btn_withdraw_fubi", "btn_orange", 460, 150, new Vector2(0, -410), 3, "立即提现", 56);
 
         GameObject soon = PanelParts.Child(ctx, container, "c2_withdraw_soon");
-        EconomyParts.Icon(ctx, soon, "sprite_bg_soon", "card_white", 920, 500, new Vector2(0, 0), 1, sliced: true);
+        EconomyParts.Icon(ctx, soon, "sprite_bg_soon", "card_white", 920, 470, new Vector2(0, -15), 1, sliced: true);
         EconomyParts.List(ctx, soon, "list_withdraw_soon", Vector2.Zero, 900, 480, 290, 200, 3, panelDepth: 1);
         PanelParts.Button(ctx, soon, "btn_withdraw", "btn_orange", 460, 150, new Vector2(0, -410), 3, "立即提现", 56);
         soon.SetActive(false);

@@ -24,8 +24,6 @@ public sealed class CVBusiness
 
     private static CVBusiness instance;
 
-    /// <summary>The main screen's timed red packet, none until the red-packet mediator makes it.</summary>
-    public LimitedTimeRedPacket? cdRedPacket;
     public DelayTimer? redCarTimer;
     public DelayTimer? floatRPTimer;
     public int DEBUG_RED_PACKET_GOT;
@@ -34,6 +32,9 @@ public sealed class CVBusiness
     public NewWithdrawConfigVO? DEBUG_WITHDRAW_CONFIG_VO;
     public bool DEBUG_CAN_WITHDRAW = true;
     public int DEBUG_PIGGY_BANK_BALANCE;
+
+    /// <summary>The main screen's timed red packet; none until the red-packet mediator makes it.</summary>
+    public LimitedTimeRedPacket? cdRedPacket;
 
     static CVBusiness()
     {
@@ -66,7 +67,7 @@ public sealed class CVBusiness
         facade.RegisterMediator(new CVBusinessMediator(CVBusinessMediator.NAME));
         facade.RegisterMediator(new RedPacketMediator(RedPacketMediator.NAME));
         facade.RegisterMediator(new WithdrawMediator(WithdrawMediator.NAME));
-        initFloatRedPacketSlots();
+        PlaceholderRedPacketManager.Instance.init();
     }
 
     /// <summary>The SDK's answer receiver on the scene object "CVSdkCallback"; none when the scene has no such object.</summary>
@@ -85,13 +86,13 @@ public sealed class CVBusiness
     {
     }
 
-    /// <summary>Asks the red-packet mediator for the timed red packet with the SDK's remaining seconds.</summary>
-    public void checkIfHaveCDRP() =>
-        ShortcutUtil.sendNotification(CVBusinessNotificationEnum.SPAWN_CD_RED_PACKET, (float)GetCDRewardCD());
-
     public void setCDRedPaceket(LimitedTimeRedPacket? value) => cdRedPacket = value;
 
     public LimitedTimeRedPacket? getCDRedPacket() => cdRedPacket;
+
+    /// <summary>Asks the red-packet mediator for the timed red packet with the SDK's remaining seconds.</summary>
+    public void checkIfHaveCDRP() =>
+        ShortcutUtil.sendNotification(CVBusinessNotificationEnum.SPAWN_CD_RED_PACKET, (float)GetCDRewardCD());
 
     /// <summary>The red car never runs in this build.</summary>
     public bool canSpawnRedCar() => false;
@@ -177,5 +178,12 @@ public sealed class CVBusiness
 
     public bool isTaskOpen() => sdk.isTaskOpen();
 
-    private static void initFloatRedPacketSlots() => PlaceholderRedPacketManager.Instance.init();
+    /// <summary>A fresh facade with nothing pending (the test harness starts every game afresh).</summary>
+    internal static void ResetForTests()
+    {
+        instance = new CVBusiness();
+        RedpacketRewardPopupPanelArguments.configId = null;
+        RedpacketRewardPopupPanelArguments.eliminateConfigId = null;
+        MoneyRequest.TimeoutSeconds = MoneyRequest.DEFAULT_TIMEOUT_SECONDS;
+    }
 }

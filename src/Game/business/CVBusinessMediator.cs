@@ -117,7 +117,7 @@ public sealed class CVBusinessMediator : Mediator
                 break;
             case AD_UNLOCK_CAR:
             case AD_UNLOCK_SCENE:
-                ShortcutUtil.sendGlobalNotification(UnlockPopupPanelNotificationEnum.unlockCarOrScene);
+                ShortcutUtil.sendGlobalNotification(UnlockPopupPanelNotificationEnum.unlockCarOrScene, eventId);
                 break;
         }
     }

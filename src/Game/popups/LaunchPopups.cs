@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.Game.UI;
@@ -29,11 +30,18 @@ public static class LaunchPopups
         else if (canShowPiggyBank() && openedAt != TutorialStep.unlock) ShortcutUtil.delayCallGlide(showPiggyBank, PIGGY_BANK_DELAY);
     }
 
-    private static bool isNewbieUser() => false;
+    private static bool isNewbieUser() => CVBusiness.Instance.isNewbieUser();
 
-    private static bool canShowPiggyBank() => false;
+    private static bool canShowPiggyBank() => CVBusiness.Instance.canShowPiggyBank();
 
-    private static void showNewbieRedPacket() => Log.Info("No newbie red-packet popup in this build");
+    private static void showNewbieRedPacket() => showIfBuilt(new NewbieRedPacketPopupPanelArguments(), GlobalAssetName.g_UIRedPacket_NewbieRedPacketPopupPanel_NewbieRedPacketPopupPanel);
 
-    private static void showPiggyBank() => Log.Info("No piggy-bank popup in this build");
+    private static void showPiggyBank() => showIfBuilt(new PiggyBankPopupPanelArguments(), GlobalAssetName.g_UI_PiggyBankPopupPanel_PiggyBankPopupPanel);
+
+    /// <summary>Opens the popup when the package holds its template; a build without it says so once and goes on.</summary>
+    private static void showIfBuilt(BasePanelArguments request, string templatePath)
+    {
+        if (UIAssetsManager.Instance.hasAsset(templatePath)) ShortcutUtil.showPanel(request);
+        else Log.Info("LaunchPopups: no {0} in this build; it is not offered", request.panelName);
+    }
 }

@@ -11,7 +11,9 @@ namespace Vellmark.Game.Tests.Popups;
 
 /// <summary>
 /// The game-flow popups in a real window, walked as a first-start player meets them: the game-mode
-/// choice, the tutorial's welcome and swipe guide, then the fail popup of a lost run. Each picture is
+/// choice, the tutorial's welcome and swipe guide, the fail popup of a lost run, the level-up reveals
+/// (a car with the unlock tutorial over it, a scene) and the compact level-up, the car and scene skins,
+/// the skin and bomb offers, and the settings. Each picture is
 /// kept (in $VELLMARK_SHOTS when set); the fail popup's is copied to $VELLMARK_FAIL_PNG when set.
 /// </summary>
 [Collection(GameSingletons.Name)]
@@ -56,6 +58,36 @@ public sealed class FlowPopupsScreenshotTests
         Click<FailPopupPanel>(FailPopupPanelArguments.PANEL_NAME, FailPopupPanelNotificationEnum.Click_FailPopupPanel_btn_continue);
         yield return script.Until(() => !PanelManager.Instance.isPanelRequested(FailPopupPanelArguments.PANEL_NAME));
 
+        script.Stage = "the level-up reveal";
+        UserInfo.Instance.PlayerLevel = 2;
+        ShortcutUtil.showPanel(new LevelUpPopupPanelArguments());
+        yield return script.Until(() => Open<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME)?.itemMesh != null);
+        yield return script.Until(() => PanelManager.Instance.getPanel(TutorialPopupPanelArguments.PANEL_NAME) != null);
+        yield return script.Frames(70);
+        yield return Shot(script, shots, "levelup_reveal_tutorial");
+        TutorialPopupPanel unlockTutorial = Open<TutorialPopupPanel>(TutorialPopupPanelArguments.PANEL_NAME)!;
+        foreach (Action<Engine.Core.GameObject> click in Engine.UI.UIClickListener.Get(unlockTutorial.unlockCopy!).OnClick.ToList()) click(unlockTutorial.unlockCopy!);
+        yield return Entered<SwitchPopupPanel>(script, SwitchPopupPanelArguments.PANEL_NAME);
+        Click<SwitchPopupPanel>(SwitchPopupPanelArguments.PANEL_NAME, SwitchPopupPanelNotificationEnum.Click_SwitchPopupPanel_btn_close);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(SwitchPopupPanelArguments.PANEL_NAME));
+
+        UserInfo.Instance.PlayerLevel = 4;
+        ShortcutUtil.showPanel(new LevelUpPopupPanelArguments());
+        yield return script.Until(() => Open<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME)?.itemMesh != null);
+        yield return script.Frames(80);
+        yield return Shot(script, shots, "levelup_reveal_scene");
+        Click<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME, LevelUpPopupPanelNotificationEnum.Click_LevelUpPopupPanel_btn_next);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(LevelUpPopupPanelArguments.PANEL_NAME));
+
+        script.Stage = "the compact level-up";
+        UserInfo.Instance.PlayerLevel = 25;
+        ShortcutUtil.showPanel(new LevelUpPopupPanelArguments());
+        yield return Entered<LevelUpPopupPanel>(script, LevelUpPopupPanelArguments.PANEL_NAME);
+        yield return script.Frames(40);
+        yield return Shot(script, shots, "levelup_compact");
+        Click<LevelUpPopupPanel>(LevelUpPopupPanelArguments.PANEL_NAME, LevelUpPopupPanelNotificationEnum.Click_LevelUpPopupPanel_btn_next);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(LevelUpPopupPanelArguments.PANEL_NAME));
+
         script.Stage = "the car skins";
         ShortcutUtil.showPanel(new SwitchPopupPanelArguments { isCar = true });
         yield return Entered<SwitchPopupPanel>(script, SwitchPopupPanelArguments.PANEL_NAME);
@@ -81,6 +113,15 @@ public sealed class FlowPopupsScreenshotTests
         yield return Shot(script, shots, "unlock_bomb");
         Click<UnlockPopupPanel>(UnlockPopupPanelArguments.PANEL_NAME, UnlockPopupPanelNotificationEnum.Click_BasePanel_Mask);
         yield return script.Until(() => !PanelManager.Instance.isPanelRequested(UnlockPopupPanelArguments.PANEL_NAME));
+
+        script.Stage = "the settings";
+        ShortcutUtil.showPanel(new SettingPopupPanelArguments());
+        yield return Entered<SettingPopupPanel>(script, SettingPopupPanelArguments.PANEL_NAME);
+        Click<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME, SettingPopupPanelNotificationEnum.Click_SettingContainer_btn_vibrate_switch);
+        yield return script.Frames(5);
+        yield return Shot(script, shots, "settings");
+        Click<SettingPopupPanel>(SettingPopupPanelArguments.PANEL_NAME, SettingPopupPanelNotificationEnum.Click_SettingPopupPanel_btn_close);
+        yield return script.Until(() => !PanelManager.Instance.isPanelRequested(SettingPopupPanelArguments.PANEL_NAME));
         script.Stage = "done";
     }
 

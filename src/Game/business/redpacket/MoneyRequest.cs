@@ -13,8 +13,10 @@ public sealed class MoneyRequest
 {
     public const string TIMEOUT_TIP = "网络繁忙，请稍后再试";
 
+    public const float DEFAULT_TIMEOUT_SECONDS = 12f;
+
     /// <summary>How long a popup without a close button waits for the SDK's answer.</summary>
-    public static float TimeoutSeconds { get; set; } = 12f;
+    public static float TimeoutSeconds { get; set; } = DEFAULT_TIMEOUT_SECONDS;
 
     private UnscaledDelay? timeout;
 

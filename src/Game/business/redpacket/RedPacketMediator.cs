@@ -2,6 +2,7 @@ using System.Numerics;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Mvc;
 using Vellmark.Game.Core;
+using Vellmark.Game.Play;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Business;
@@ -214,10 +215,10 @@ public sealed class RedPacketMediator : Mediator
         switch (gotVO.realSource)
         {
             case SOURCE_NEW_USER_REWARD:
-                RewardPopups.showNewUserRewardEnd(gotVO);
+                ShortcutUtil.showPanel(new NewPeopleRewardEndPopupPanelArguments(gotVO));
                 return;
             case SOURCE_GILDCAR:
-                RewardPopups.showGildcarReward(gotVO);
+                ShortcutUtil.showPanel(new GildcarGetMoneyDonePopupPanelArguments(gotVO));
                 return;
         }
         if (isPending(RedpacketRewardPopupPanelArguments.configId, gotVO))
@@ -262,7 +263,7 @@ public sealed class RedPacketMediator : Mediator
 
     public void onSpawnCDRedPacket(float remainTime) => RedPacketPickups.spawnCD(remainTime);
 
-    public void onCDRedPacketLifeEnd() => RedPacketPickups.clearCD();
+    public void onCDRedPacketLifeEnd() => CVBusiness.Instance.setCDRedPaceket(null);
 
     public void onSmashCallback(SmashCallbackVO? vo)
     {
@@ -272,13 +273,13 @@ public sealed class RedPacketMediator : Mediator
             ShortcutUtil.ShowNormalTip(vo.msg);
             return;
         }
-        RewardPopups.closePiggyBank();
+        if (PanelManager.Instance.getPanel(PiggyBankPopupPanelArguments.PANEL_NAME) is PiggyBankPopupPanel { panelVO: { } piggyBank }) ShortcutUtil.closePanel(piggyBank.panelId);
     }
 
     public void onSmashCloseCallback(SmashCallbackVO? vo)
     {
         if (vo == null || vo.code != 0) return;
-        RedCoinFlight.refreshPiggyBank();
+        ShortcutUtil.sendGlobalNotification(MainPanelNotificationEnum.REFRESH_PIGGY_BANK_RED_COIN);
         playRedCoinFlyAnim(Vector3.Zero, vo.amount, null, true);
     }
 

@@ -4,17 +4,16 @@ using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Business;
 
-/// <summary>Makes the main screen's floating and timed red packets.</summary>
+/// <summary>Makes the main screen's floating red packets and its one timed red packet, and restarts the timed one.</summary>
 public static class RedPacketPickups
 {
-    /// <summary>A floating red packet in its slot under the main screen's top-right slot parent; the slot is taken and its offer forgotten.</summary>
+    /// <summary>A floating red packet in its slot of the top-right container; the slot is taken and its offer forgotten.</summary>
     public static void spawnFloat(int posIndex)
     {
-        var panel = PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel;
-        GameObject? parent = panel?.TopRightContainer?.c2_place_rp;
+        GameObject? parent = (PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel)?.TopRightContainer?.c2_place_rp;
         if (parent == null)
         {
-            Log.Error("floating red packet {0}: no main screen to show it on", posIndex);
+            Log.Info("floating red packet {0}: no main screen to show it on", posIndex);
             return;
         }
         PlaceholderRedPacketManager slots = PlaceholderRedPacketManager.Instance;
@@ -25,7 +24,7 @@ public static class RedPacketPickups
         slots.removeConfigVOByPosIndex(posIndex);
     }
 
-    /// <summary>The timed red packet, unless one is there already.</summary>
+    /// <summary>The timed red packet counting down the given seconds, unless there is one already.</summary>
     public static void spawnCD(float remainTime)
     {
         CVBusiness business = CVBusiness.Instance;
@@ -36,18 +35,5 @@ public static class RedPacketPickups
     }
 
     /// <summary>The timed red packet counts down again from the SDK's new remaining time.</summary>
-    public static void restartCD()
-    {
-        LimitedTimeRedPacket? packet = CVBusiness.Instance.getCDRedPacket();
-        if (packet == null)
-        {
-            Log.Info("timed red packet restart: there is no timed red packet");
-            return;
-        }
-        packet.init(CVBusiness.Instance.GetCDRewardCD());
-    }
-
-    public static void clearCD()
-    {
-    }
+    public static void restartCD() => CVBusiness.Instance.getCDRedPacket()?.init(CVBusiness.Instance.GetCDRewardCD());
 }

@@ -121,7 +121,7 @@ public sealed partial class MainPanelMediator
             {
                 seq = null;
                 ShortcutUtil.unlockScreen(LOCK_HERO_CAR_COUNT_0);
-                if (UserInfo.Instance.reachMaxEnemyCarCount() && !PanelManager.Instance.hasPanel(FailPopupPanelArguments.PANEL_NAME)) MainPanelPopups.openFail();
+                if (UserInfo.Instance.reachMaxEnemyCarCount() && !PanelManager.Instance.isPanelRequested(FailPopupPanelArguments.PANEL_NAME)) MainPanelPopups.openFail();
             }, BOARD_FULL_DELAY);
         }
         else if (ShortcutUtil.isLockScreen(LOCK_HERO_CAR_COUNT_0))

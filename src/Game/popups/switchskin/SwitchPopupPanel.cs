@@ -43,7 +43,6 @@ public sealed class SwitchPopupPanel(GameObject instance, GameObject? parent) : 
         if (list_car == null || panelProxy == null) return;
         list_car.SetActive(true);
         list_car.refreshUI(panelProxy.getListData(isCar));
-        list_car.scrollView?.ResetPosition();
     }
 
     /// <summary>The tiles again, after the skin in use changed.</summary>

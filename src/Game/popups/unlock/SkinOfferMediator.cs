@@ -18,8 +18,6 @@ public sealed class SkinOfferMediator() : Mediator(NAME)
 
     public override IReadOnlyList<string> ListNotificationInterests() => [UnlockPopupPanelNotificationEnum.unlockCarOrScene];
 
-    public bool isPending(int videoId) => _pending.ContainsKey(videoId);
-
     /// <summary>The newest offer for a video id replaces an older one; prop offers are the business layer's own.</summary>
     public void offer(UnlockOffer offer)
     {

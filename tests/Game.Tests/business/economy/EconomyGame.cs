@@ -24,10 +24,12 @@ internal sealed class EconomyGame : IDisposable
     /// <param name="state">Changes to the stand-in's saved state, made between a first boot and the one the test plays.</param>
     public EconomyGame(Action<SdkSettings>? settings = null, Action<JsonObject>? state = null)
     {
-        var s = new SdkSettings();
+        // Quiet, but with the piggy bank these features need (the start-up popups are closed below).
+        SdkSettings s = GameHarness.Quiet(new SdkSettings());
+        s.PiggyOpen = true;
         settings?.Invoke(s);
         File.WriteAllText(Path.Combine(_data.Path, SdkSettingsFile.FileName), JsonRecords.Serialize(s));
-        Harness = new GameHarness(_data.Path);
+        Harness = new GameHarness(_data.Path, sdkSettings: s);
         if (state != null)
         {
             Harness.RunFrames(5);

@@ -26,7 +26,17 @@ public sealed class GildcarPlayTests
         Assert.NotNull(closeUp.tex_icon.MainTexture);
         Assert.Equal(2f, closeUp.tex_icon.Transform.LocalScale.X);
 
-        game.Tap(closeUp.btn_close);
+        // Closing flies a small copy of the picture to the main screen's collection entry, where it goes.
+        var main = game.Panel<Vellmark.Game.Play.MainPanel>(Vellmark.Game.Play.MainPanelArguments.PANEL_NAME)!;
+        Transform entry = main.resourceTrans.FindDeep(GildcarFly.ENTRY)!;
+        int before = main.resourceTrans.ChildCount;
+        game.Tap(closeUp.btn_close, frames: 2);
+        Transform fly = main.resourceTrans.GetChild(main.resourceTrans.ChildCount - 1);
+        Assert.Equal(before + 1, main.resourceTrans.ChildCount);
+        Assert.Same(closeUp.tex_icon.MainTexture, fly.GameObject.GetComponentInChildren<Engine.UI.UITexture>()!.MainTexture);
+        game.RunSeconds(GildcarFly.DURATION + 0.1f);
+        Assert.True(fly.GameObject.IsDestroyPending || !EngineObject.Exists(fly.GameObject));
+        Assert.Equal(main.resourceTrans.InverseTransformPoint(entry.Position).X, fly.LocalPosition.X, 1);
         Assert.True(game.RunUntil(() => !game.IsOpen(GildcarGetMoneyTeXiePopupPanelArguments.PANEL_NAME), 120));
 
         var screen = game.Open<GildcarGetMoneyPanel>(new GildcarGetMoneyPanelArguments());

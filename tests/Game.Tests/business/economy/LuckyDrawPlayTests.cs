@@ -129,4 +129,20 @@ public sealed class LuckyDrawPlayTests
         Assert.True(game.RunUntil(() => Closed(game), 300));
         Assert.Contains("奖品已发放", game.Tips);
     }
+
+    [Fact]
+    public void TheDrawOpensByItselfOnceAComboReachesItsScore_AndTheBottomButtonShowsTheHintBefore()
+    {
+        using var game = new EconomyGame(s => s.FirstDrawScore = 1);
+        var main = game.Panel<Vellmark.Game.Play.MainPanel>(Vellmark.Game.Play.MainPanelArguments.PANEL_NAME)!;
+        game.Tap(main.BottomContainer!.btn_withdraw);
+        var hint = game.WaitFor<LuckyDrawHintPopupPanel>(LuckyDrawHintPopupPanelArguments.PANEL_NAME);
+        Assert.StartsWith("[292929]再得[FF2323]1[292929]分", hint.label_tip!.Text);
+        game.Tap(hint.btn_know);
+        Assert.True(game.RunUntil(() => !game.IsOpen(LuckyDrawHintPopupPanelArguments.PANEL_NAME), 60));
+
+        for (int i = 0; i < 3; i++) Vellmark.Game.Play.Vellmark.Instance.gameManager!.canShowComboTip(new Vellmark.Game.Play.CarNumberInfo(2));
+        Assert.True(game.RunUntil(() => game.IsOpen(LuckyDrawPopupPanelArguments.PANEL_NAME), 300));
+        Assert.True(CVBusiSdk.Instance.GetScore() >= 1);
+    }
 }

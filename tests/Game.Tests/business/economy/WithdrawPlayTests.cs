@@ -109,4 +109,17 @@ public sealed class WithdrawPlayTests
             (row.sprite_withdraw_success!.GameObject.ActiveSelf, row.sprite_withdraw_failure!.GameObject.ActiveSelf, row.sprite_reviewing!.GameObject.ActiveSelf));
         Assert.Equal(("2026-12-27", ""), (row.dateDesc, row.timeDesc));
     }
+
+    [Fact]
+    public void AWithdrawalInFlight_HoldsTheButtonsUntilItsAnswerOrTheTimeOut()
+    {
+        var proxy = new NewWithdrawPopupPanelProxy(NewWithdrawPopupPanelProxy.NAME);
+        Assert.False(proxy.isWithdrawPending(5f));
+        proxy.setWithdrawPending(5f);
+        Assert.True(proxy.isWithdrawPending(5f + NewWithdrawPopupPanelProxy.WITHDRAW_TIMEOUT - 0.1f));
+        Assert.False(proxy.isWithdrawPending(5f + NewWithdrawPopupPanelProxy.WITHDRAW_TIMEOUT));
+        proxy.setWithdrawPending(20f);
+        proxy.clearWithdrawPending();
+        Assert.False(proxy.isWithdrawPending(20f));
+    }
 }

@@ -149,11 +149,9 @@ public sealed class MainScreenTests
         UnlockPopupPanelArguments unlock = s.Requests<UnlockPopupPanelArguments>().Single();
         Assert.True(unlock.IsDoubleCar && !unlock.IsBombCar);
         Assert.Equal("""{"type":"2"}""", ((DCEventArgs)s.Named(CVBusinessNotificationEnum.ON_EVENT).Last().Body!).jsonData);
-        // The offer is declined, so play goes on.
-        if (s.World.RunUntil(() => PanelManager.Instance.getPanel(UnlockPopupPanelArguments.PANEL_NAME) != null, 60))
-        {
-            ShortcutUtil.closePanel(PanelManager.Instance.getPanel(UnlockPopupPanelArguments.PANEL_NAME)!.panelVO!.panelId);
-        }
+        // The offer is declined.
+        Assert.True(s.World.RunUntil(() => PanelManager.Instance.getPanel(UnlockPopupPanelArguments.PANEL_NAME) != null, 120));
+        ShortcutUtil.closePanel(unlock.panelVO!.panelId);
 
         // A red car must be launched first.
         s.World.UntilHeroWaits();

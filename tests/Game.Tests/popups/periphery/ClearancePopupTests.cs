@@ -122,6 +122,19 @@ public sealed class ClearancePopupTests
     }
 
     [Fact]
+    public void ClosedWhileTheBarHoldsInput_TheHoldGoesWithThePopup()
+    {
+        using var rig = new PopupRig(Heard);
+        UserInfo.Instance.GameLevel = 4;
+        ShortcutUtil.showPanel(new ClearancePopupPanelArguments());
+        Assert.True(rig.Game.RunUntil(() => rig.Overlay.isLockScreenByLockEnum(RewardContainer.LOCK_KEY), 120), "the bar holds input after the entry");
+        ShortcutUtil.closePanel(PanelManager.Instance.getPanel(ClearancePopupPanelArguments.PANEL_NAME)!.panelVO!.panelId);
+        rig.RunFor(1f);
+        Assert.False(rig.IsOpen(ClearancePopupPanelArguments.PANEL_NAME));
+        Assert.False(rig.Overlay.isLockScreenByLockEnum(RewardContainer.LOCK_KEY));
+    }
+
+    [Fact]
     public void LayerFormulas_PlaceTheCar_AndFindTheLayersRows()
     {
         using var rig = new PopupRig();

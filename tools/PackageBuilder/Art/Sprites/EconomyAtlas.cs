@@ -133,7 +133,6 @@ internal static class EconomyAtlas
         Paint.Glossy(c, rim, new SKColor(0xFFFFE680), Palette.GoldDark, new SKColor(0xFF8A4A00), 4);
         using SKPath face = Paint.Circle(x, y, s * 0.38f);
         Paint.Glossy(c, face, Palette.Gold, new SKColor(0xFFF0A000), new SKColor(0xFFB86A00), 3);
-        IconArt.Cash(c, x, y, s * 0.5f);
     }
 
     private static void Piggy(SKCanvas c, float x, float y, float s)

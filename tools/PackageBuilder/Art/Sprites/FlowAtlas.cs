@@ -8,8 +8,8 @@ namespace Vellmark.PackageBuilder.Art.Sprites;
 /// "sprite/Atlas/Flow": the pictures of the game-flow popups. Sprite names: "hand" (the tutorial's
 /// pointing hand), "car_icon" and "scene_icon" (the new-item button's pictograms), "icon_sound",
 /// "icon_music", "icon_vibrate", "icon_danmu" (the settings switches), "switch_on" and "switch_off"
-/// (their track), "badge_2048", "badge_lv", "fail_car" (the wrecked car of the fail popup), "kuang"
-/// (the avatar ring), "question_mark".
+/// (their track) with "switch_knob", "badge_2048", "badge_lv" (a plain star for a level number), "fail_car" (the wrecked car of the fail popup), "kuang"
+/// (the avatar ring), "level_up" (the winged "LEVEL UP" plate), "question_mark".
 /// </summary>
 public static class FlowAtlas
 {
@@ -28,10 +28,12 @@ public static class FlowAtlas
             SpriteDrawing.Icon("icon_danmu", 96, Bubble),
             SpriteDrawing.Draw("switch_on", 180, 84, c => Switch(c, 180, 84, true)),
             SpriteDrawing.Draw("switch_off", 180, 84, c => Switch(c, 180, 84, false)),
+            SpriteDrawing.Icon("switch_knob", 72, Knob),
             SpriteDrawing.Icon("badge_2048", 120, (c, x, y, s) => Badge(c, x, y, s, "2048", Palette.Gold)),
-            SpriteDrawing.Icon("badge_lv", 120, (c, x, y, s) => Badge(c, x, y, s, "Lv", Palette.Blue)),
+            SpriteDrawing.Icon("badge_lv", 120, (c, x, y, s) => Badge(c, x, y, s, "", Palette.Blue)),
             SpriteDrawing.Icon("fail_car", 240, FailCar),
             SpriteDrawing.Icon("kuang", 160, Ring),
+            SpriteDrawing.Draw("level_up", 560, 260, LevelUp),
             SpriteDrawing.Icon("question_mark", 96, (c, x, y, s) => TextArt.Draw(c, "?", x, y, s * 0.6f, TextStyle.White)),
         };
         return AtlasPacker.Pack("Flow", images, 1024);
@@ -140,16 +142,19 @@ public static class FlowAtlas
         using SKPath body = Paint.RoundRect(new SKRect(4, 4, w - 4, h - 6), (h - 10) / 2);
         Paint.Glossy(c, body, Palette.Shade(track, 1.2f), Palette.Shade(track, 0.9f), Palette.Shade(track, 0.45f), 4, gloss: false);
         TextArt.Draw(c, on ? "开" : "关", on ? w * 0.34f : w * 0.66f, h / 2 - 2, h * 0.34f, TextStyle.White);
-        float knobX = on ? w - h / 2 - 2 : h / 2 + 2;
-        using SKPath knob = Paint.Circle(knobX, h / 2 - 1, h / 2 - 10);
-        Paint.Glossy(c, knob, SKColors.White, new SKColor(0xFFE4E8F0), Palette.Shade(track, 0.45f), 3);
+    }
+
+    private static void Knob(SKCanvas c, float cx, float cy, float s)
+    {
+        using SKPath knob = Paint.Circle(cx, cy, s * 0.46f);
+        Paint.Glossy(c, knob, SKColors.White, new SKColor(0xFFE4E8F0), new SKColor(0xFF5A6070), s * 0.04f);
     }
 
     private static void Badge(SKCanvas c, float cx, float cy, float s, string text, SKColor color)
     {
         using SKPath star = Paint.Star(cx, cy, s * 0.48f, s * 0.38f, 12);
         Paint.Glossy(c, star, Palette.Shade(color, 1.3f), color, Palette.Shade(color, 0.4f), s * 0.035f);
-        TextArt.Draw(c, text, cx, cy, s * (text.Length > 2 ? 0.17f : 0.26f), TextStyle.White, s * 0.7f);
+        if (text.Length > 0) TextArt.Draw(c, text, cx, cy, s * 0.17f, TextStyle.White, s * 0.7f);
     }
 
     private static void FailCar(SKCanvas c, float cx, float cy, float s)
@@ -174,5 +179,24 @@ public static class FlowAtlas
         using SKPath ring = Paint.Circle(cx, cy, s * 0.44f);
         Paint.Stroke(c, ring, Palette.GoldDark, s * 0.09f);
         Paint.Stroke(c, ring, Palette.Gold, s * 0.05f);
+    }
+
+    private static void LevelUp(SKCanvas c)
+    {
+        Paint.Rays(c, 280, 150, 270, 16, new SKColor(0x90FFF3A0));
+        foreach (int side in new[] { -1, 1 })
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                float x = 280 + side * (150 + k * 38), y = 150 - k * 18;
+                using SKPath feather = Paint.RoundRect(new SKRect(x - 34, y - 16, x + 34, y + 16), 16);
+                feather.Transform(SKMatrix.CreateRotationDegrees(side * (20 + k * 14), x, y));
+                Paint.Glossy(c, feather, new SKColor(0xFFFFF3A0), new SKColor(0xFFFFB020), new SKColor(0xFF8A3A00), 4);
+            }
+        }
+        using SKPath plate = Paint.RoundRect(new SKRect(96, 96, 464, 206), 30);
+        Paint.Glossy(c, plate, new SKColor(0xFF7FD8FF), new SKColor(0xFF2F7BFF), new SKColor(0xFF12306E), 5);
+        IconArt.Star(c, 280, 58, 104);
+        TextArt.Draw(c, "LEVEL UP", 280, 152, 62, TextStyle.Gold, 330);
     }
 }
