@@ -72,7 +72,11 @@ public sealed class SessionScreenshotTests
         }
         DeadLine? deadline = GameRoot.Instance.gameScene?.getCurSingleLevel()?.deadline;
         Assert.NotNull(deadline);
-        yield return script.Until(() => DeadLine.IsAlarm && deadline.Alpha > 0.9f);
+        while (!(DeadLine.IsAlarm && deadline.Alpha > 0.9f) || PanelManager.Instance.getPanelList("PopupPanel").Count > 0)
+        {
+            DismissPopups();
+            yield return null;
+        }
         Camera camera = Camera.Main(script.Scene)!;
         Vector3 foot = deadline.Transform.Position with { Y = 0.06f };
         foreach (float x in lanes)
@@ -94,6 +98,7 @@ public sealed class SessionScreenshotTests
             if (frame % (2 * FramesPerSecond) == 0) Launch(lanes.NextSingle() * 3.2f - 1.6f);
             deadFor = UserInfo.Instance.IsDead ? deadFor + 1 : 0;
             if (deadFor == FramesPerSecond) GameRoot.Instance.gameManager!.onLevelFailed();
+            if (frame % FramesPerSecond == 0) DismissPopups();
             if (frame % (10 * FramesPerSecond) == 0) yield return Shot(script, shots, $"session_{frame / FramesPerSecond:000}s");
             else if (!alarmShot && DeadLine.IsAlarm && GameRoot.Instance.gameScene?.getCurSingleLevel()?.deadline?.Alpha > 0.8f)
             {
@@ -108,6 +113,15 @@ public sealed class SessionScreenshotTests
     {
         yield return script.Shot(name);
         shots.Add(script.Shots[^1]);
+    }
+
+    /// <summary>What the player does with a popup that came up (a red packet, a level-up): closes it, and play goes on.</summary>
+    private static void DismissPopups()
+    {
+        List<BasePanel> popups = PanelManager.Instance.getPanelList("PopupPanel");
+        if (popups.Count == 0) return;
+        foreach (BasePanel popup in popups) ShortcutUtil.closePanel(popup.panelVO!.panelId);
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
     }
 
     /// <summary>What the finger does: takes the waiting car, moves it to the lane and lets go.</summary>
