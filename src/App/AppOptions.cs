@@ -8,4 +8,5 @@ public sealed record AppOptions(
     string? DataDir,
     string? InputPath,
     int? Seed,
-    string? StatsPath);
+    string? StatsPath,
+    bool Verbose = false);

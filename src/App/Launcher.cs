@@ -9,16 +9,61 @@ using Vellmark.Game.Core;
 
 namespace Vellmark.App;
 
-/// <summary>Builds the scene for the options and runs it on the chosen host.</summary>
+/// <summary>Checks the options, builds the scene for them and runs it on the chosen host.</summary>
 public static class Launcher
 {
+    public const string LogFileName = "vellmark.log";
+
     public static int Launch(AppOptions options)
     {
+        if (options.Verbose)
+        {
+            Log.ConsoleLevel = LogLevel.Debug;
+            Log.FileLevel = LogLevel.Debug;
+        }
+        if (EmptyPath(options) is string empty)
+        {
+            Log.Error("{0} needs a path", empty);
+            return ExitCodes.BadCommandLine;
+        }
+        if (!options.Headless && NoDisplay() is string noDisplay)
+        {
+            Log.Error("{0}", noDisplay);
+            return ExitCodes.NoDisplay;
+        }
         var folders = new PlatformFolders(AppContext.BaseDirectory, options.DataDir);
-        folders.EnsureCreated();
-        Log.SetFile(Path.Combine(folders.PersistentDataPath, "vellmark.log"));
-        Log.Info("Vellmark starting; data in {0}", folders.PersistentDataPath);
+        if (!DataFolder.TryPrepare(folders, out string? readOnly, out string? folderError))
+        {
+            Log.Error("{0}", folderError);
+            return ExitCodes.BadCommandLine;
+        }
+        ScriptedInputSource? script = null;
+        if (options.InputPath != null && (script = LoadInput(options.InputPath)) == null) return ExitCodes.BadCommandLine;
 
+        if (readOnly == null) Log.SetFile(Path.Combine(folders.PersistentDataPath, LogFileName));
+        try
+        {
+            Log.Notice("Vellmark starting; data in {0}", folders.PersistentDataPath);
+            if (readOnly != null) Log.Warning("The data folder {0} cannot be written ({1}): nothing will be saved this run", folders.PersistentDataPath, readOnly);
+            int code = Run(options, folders, script);
+            Log.Notice("Vellmark stopped ({0})", code);
+            return code;
+        }
+        catch (Exception e)
+        {
+            Log.Error("The game stopped on an error: {0}: {1}", e.GetType().Name, e.Message);
+            // The whole trace goes to the log file (and to the console with --verbose).
+            Log.Info("{0}", e);
+            return ExitCodes.CannotStart;
+        }
+        finally
+        {
+            Log.SetFile(null);
+        }
+    }
+
+    private static int Run(AppOptions options, PlatformFolders folders, ScriptedInputSource? script)
+    {
         var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
         // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
@@ -28,17 +73,8 @@ public static class Launcher
             Seed = options.Seed,
             Presenter = options.Headless ? null : new UiSdkPresenter(scene),
         });
-        if (MainScene.Load(scene, folders) == null)
-        {
-            Log.SetFile(null);
-            return 1;
-        }
-
-        if (options.InputPath != null && !UseScriptedInput(scene, options.InputPath))
-        {
-            Log.SetFile(null);
-            return 2;
-        }
+        if (MainScene.Load(scene, folders) == null) return ExitCodes.CannotStart;
+        if (script != null) InputState.For(scene).Source = script;
 
         var hostOptions = new HostOptions
         {
@@ -49,23 +85,33 @@ public static class Launcher
         IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
         int code = host.Run(scene, hostOptions);
         sdk.Save();
-        Log.Info("Vellmark stopped ({0})", code);
-        Log.SetFile(null);
         return code;
     }
 
-    /// <summary>Replays touches from a file instead of the mouse; false, with an error, when the file is unusable.</summary>
-    private static bool UseScriptedInput(Scene scene, string path)
+    private static string? NoDisplay() =>
+        !DisplayCheck.IsAvailable() ? DisplayCheck.MissingMessage
+        : !DisplayCheck.CanConnect() ? DisplayCheck.UnreachableMessage
+        : null;
+
+    /// <summary>The option given an empty path, if any.</summary>
+    private static string? EmptyPath(AppOptions options) =>
+        options.DataDir is { Length: 0 } ? "--data-dir"
+        : options.InputPath is { Length: 0 } ? "--input"
+        : options.ScreenshotPath is { Length: 0 } ? "--screenshot"
+        : options.StatsPath is { Length: 0 } ? "--stats"
+        : null;
+
+    /// <summary>The touches to replay instead of the mouse; null, with an error, when the file is unusable.</summary>
+    private static ScriptedInputSource? LoadInput(string path)
     {
         try
         {
-            InputState.For(scene).Source = ScriptedInputSource.Load(path);
-            return true;
+            return ScriptedInputSource.Load(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
         {
             Log.Error("Input script {0} cannot be used: {1}", path, e.Message);
-            return false;
+            return null;
         }
     }
 }

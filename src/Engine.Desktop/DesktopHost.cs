@@ -20,10 +20,16 @@ namespace Vellmark.Engine.Desktop;
 /// </summary>
 public sealed class DesktopHost : IHost
 {
-    public const int NoDisplayExitCode = 2;
+    public const int NoDisplayExitCode = 3;
 
     /// <summary>The longest frame time handed to the scene, so a stalled window does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.25f;
+
+    /// <summary>
+    /// Leaves the window open after a run for the next run of this process to reuse, on the same
+    /// thread: for processes that run many scenes one after another, such as window tests.
+    /// </summary>
+    public static bool KeepWindowOpen { get; set; }
 
     private readonly DesktopSettings _settings;
     private readonly Func<string, string?> _environment;
@@ -65,7 +71,7 @@ public sealed class DesktopHost : IHost
         {
             if (InputState.For(scene).Source == _input) InputState.For(scene).Source = null;
             AudioSystem.Install(scene, new SilentAudioBackend());
-            DesktopWindow.Close();
+            DesktopWindow.Close(KeepWindowOpen);
         }
         return code;
     }
@@ -113,7 +119,7 @@ public sealed class DesktopHost : IHost
         }
         HeadlessHost.Quit(scene);
         stats?.Write(options.StatsPath!, scene);
-        return code;
+        return scene.ExitCode != 0 ? scene.ExitCode : code;
     }
 
     private Letterbox CurrentLetterbox() =>

@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Vellmark.Engine.Desktop;
 
@@ -13,6 +14,8 @@ public static class DisplayCheck
 
     public const string UnreachableMessage = "The display cannot be opened (an X server, or XWayland, is needed); run with --headless or start one";
 
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
+
     public static bool IsAvailable() => IsAvailable(Environment.GetEnvironmentVariable);
 
     public static bool IsAvailable(Func<string, string?> environment)
@@ -24,25 +27,56 @@ public static class DisplayCheck
 
     public static bool CanConnect() => CanConnect(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    /// <summary>Opens and closes a connection to the X display of that name (the window's, DISPLAY).</summary>
-    public static unsafe bool CanConnect(string? displayName)
+    /// <summary>
+    /// Whether the X server of that display name (the window's, DISPLAY) takes connections: its local
+    /// socket, or its TCP port for "host:N". Asked without Xlib: an Xlib call made before the window
+    /// library starts Xlib itself makes that start fail now and then, and raylib then crashes.
+    /// </summary>
+    public static bool CanConnect(string? displayName)
     {
         if (!NeedsDisplayServer) return true;
-        if (string.IsNullOrEmpty(displayName) || !NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)) return false;
-        IntPtr name = Marshal.StringToCoTaskMemUTF8(displayName);
+        if (!TryParse(displayName, out string host, out int number)) return false;
         try
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out IntPtr open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out IntPtr close)) return false;
-            IntPtr display = ((delegate* unmanaged<IntPtr, IntPtr>)open)(name);
-            if (display == IntPtr.Zero) return false;
-            ((delegate* unmanaged<IntPtr, int>)close)(display);
-            return true;
+            if (host.Length == 0 || host == "unix")
+            {
+                string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
+                // The file of the socket, else the Linux abstract socket of the same name.
+                return File.Exists(path) ? Reaches(new UnixDomainSocketEndPoint(path)) : Reaches(new UnixDomainSocketEndPoint("\0" + path));
+            }
+            return Reaches(host, 6000 + number);
         }
-        finally
+        catch (Exception e) when (e is SocketException or ArgumentException or IOException or AggregateException)
         {
-            Marshal.FreeCoTaskMem(name);
-            NativeLibrary.Free(x11);
+            return false;
         }
+    }
+
+    /// <summary>"[host]:N[.screen]"; false for anything else.</summary>
+    private static bool TryParse(string? displayName, out string host, out int number)
+    {
+        host = "";
+        number = 0;
+        if (string.IsNullOrEmpty(displayName)) return false;
+        int colon = displayName.LastIndexOf(':');
+        if (colon < 0) return false;
+        host = displayName[..colon];
+        string rest = displayName[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        if (dot >= 0) rest = rest[..dot];
+        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out number) && number < 60000;
+    }
+
+    private static bool Reaches(UnixDomainSocketEndPoint endPoint)
+    {
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        return socket.ConnectAsync(endPoint).Wait(ConnectTimeout) && socket.Connected;
+    }
+
+    private static bool Reaches(string host, int port)
+    {
+        using var client = new TcpClient();
+        return client.ConnectAsync(host, port).Wait(ConnectTimeout) && client.Connected;
     }
 
     private static bool NeedsDisplayServer => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();

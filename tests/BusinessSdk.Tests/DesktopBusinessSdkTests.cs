@@ -154,6 +154,36 @@ public class DesktopBusinessSdkTests
     }
 
     [Fact]
+    public void State_WronglyTypedFields_StartFromTheirDefaults_AndTheAccountIsKept()
+    {
+        using var folder = new TempFolder();
+        string userId;
+        using (var first = new SdkHarness(QuickCash(), dataDir: folder.Path))
+        {
+            TakeTimedPacket(first);
+            first.Call("onScore", 120);
+            first.RunFrames(1);
+            userId = first.Call<string>("getUserId")!;
+        }
+        string path = folder.File(SdkStateStore.FileName);
+        var text = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        text["Level"] = "three";
+        text["Today"]!["Merges"] = new System.Text.Json.Nodes.JsonArray();
+        text["Offers"]!.AsArray().Add("not an offer");
+        File.WriteAllText(path, text.ToJsonString());
+        using var log = new LogCapture();
+
+        using var h = new SdkHarness(QuickCash(), dataDir: folder.Path);
+
+        Assert.Equal(userId, h.Call<string>("getUserId"));
+        Assert.Equal("0.50", h.Call<string>("getUserAmount"));
+        Assert.Equal(120, h.Call<int>("getScore"));
+        LogEntry warning = Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be read", StringComparison.Ordinal));
+        foreach (string field in new[] { "Level", "Today.Merges", "Offers[1]" }) Assert.Contains(field, warning.Message, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(folder.Path, SdkStateStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
     public void Day_RollingOverAtMidnight_ResetsTheDailyCountersOnly()
     {
         using var h = new SdkHarness(QuickCash());

@@ -104,6 +104,44 @@ public class DesktopHostTests(ITestOutputHelper output)
     }
 
     [DisplayFact]
+    public void ManyRunsInOneProcess_ShareTheWindow_AtEachRunsSize()
+    {
+        using var folder = new TempFolder();
+        for (int run = 0; run < 12; run++)
+        {
+            var scene = new Scene("Again" + run);
+            RenderScene.AddCameraAndLight(scene);
+            (int width, int height) = run % 3 == 2 ? (720, 640) : (540, 960);
+            string shot = folder.File($"run{run}.png");
+
+            int code = new DesktopHost(new DesktopSettings { Width = width, Height = height, Audio = false }).Run(scene, new HostOptions { Frames = 2, ScreenshotPath = shot });
+
+            Assert.Equal(0, code);
+            using var png = new PngPixels(shot);
+            Assert.Equal((width, height), (png.Width, png.Height));
+        }
+    }
+
+    [DisplayFact]
+    public void Run_OnAnotherThreadThanTheOpenWindows_FailsCleanly()
+    {
+        new DesktopHost(Quiet).Run(new Scene("Opens"), new HostOptions { Frames = 1 });
+        int code = -1;
+        bool said = false;
+        var other = new Thread(() =>
+        {
+            using var log = new LogCapture();
+            code = new DesktopHost(Quiet).Run(new Scene("Elsewhere"), new HostOptions { Frames = 1 });
+            said = log.Has(LogLevel.Error, "another thread");
+        });
+        other.Start();
+        other.Join();
+
+        Assert.Equal(DesktopHost.NoDisplayExitCode, code);
+        Assert.True(said);
+    }
+
+    [DisplayFact]
     public void Screenshot_ThatCannotBeWritten_FailsTheRun()
     {
         using var folder = new TempFolder();

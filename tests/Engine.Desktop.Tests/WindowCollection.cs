@@ -1,6 +1,6 @@
 namespace Vellmark.Engine.Desktop.Tests;
 
-/// <summary>Raylib has one window per process, so tests that open it run one at a time.</summary>
+/// <summary>Tests that touch raylib's one window or sound device run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {

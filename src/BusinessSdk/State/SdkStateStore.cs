@@ -13,7 +13,11 @@ public sealed class SdkStateStore(string dataDir)
 
     public string FilePath { get; } = Path.Combine(dataDir, FileName);
 
-    /// <summary>The saved state, or null when there is none yet or it could not be read (then it is set aside).</summary>
+    /// <summary>
+    /// The saved state, or null when there is none yet or it could not be read at all (then it is set
+    /// aside). A field that cannot be read starts from its default and the rest of the account is kept;
+    /// the file is then copied aside as it was.
+    /// </summary>
     public SdkState? Load()
     {
         if (!File.Exists(FilePath)) return null;
@@ -21,12 +25,19 @@ public sealed class SdkStateStore(string dataDir)
         try
         {
             string text = File.ReadAllText(FilePath);
-            if (JsonRecords.TryDeserialize(text, out SdkState? state) && state.Version <= SdkState.CurrentVersion)
+            var state = new SdkState();
+            var unreadable = new List<string>();
+            if (JsonRecords.TryPopulate(text, state, unreadable) && state.Version <= SdkState.CurrentVersion)
             {
+                if (unreadable.Count > 0)
+                {
+                    Log.Warning("Business SDK state {0}: {1} cannot be read and start from the defaults; the rest is kept, the file copied to {2}",
+                        FilePath, string.Join(", ", unreadable), AtomicFile.CopyAside(FilePath) ?? "nowhere");
+                }
                 state.Repair();
                 return state;
             }
-            error = state == null ? "not a state record" : $"version {state.Version} is newer than this build";
+            error = state.Version > SdkState.CurrentVersion ? $"version {state.Version} is newer than this build" : "not a state record";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -156,7 +156,7 @@ public sealed class AssetBundle
         }
         catch (InvalidDataException ex)
         {
-            Log.Error("Asset {0} of bundle {1} cannot be read: {2}", e.path, Name, ex.Message);
+            Log.Error("Asset {0} of bundle {1} ({2}) cannot be read: {3}", e.path, Name, FilePath, ex.Message);
             return null;
         }
     }

@@ -93,7 +93,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>By class name (short or full), as templates and the Parts name components.</summary>
+    /// <summary>By class name (short or full), as templates and game code name components.</summary>
     public Component? GetComponent(string typeName)
     {
         foreach (Component c in _components)

@@ -20,10 +20,10 @@ public sealed class Scene
     private List<Behaviour> _pendingStarts = [];
     private List<Behaviour> _startBatch = [];
     private readonly List<EngineObject> _destroyQueue = [];
-    private readonly List<IInputPhase> _inputSystems = [];
-    private readonly List<IFixedStepPhase> _fixedSystems = [];
-    private readonly List<IFramePhase> _frameSystems = [];
-    private readonly List<ILateFramePhase> _lateSystems = [];
+    private readonly SystemList<IInputPhase> _inputSystems = new();
+    private readonly SystemList<IFixedStepPhase> _fixedSystems = new();
+    private readonly SystemList<IFramePhase> _frameSystems = new();
+    private readonly SystemList<ILateFramePhase> _lateSystems = new();
     private readonly List<object> _systems = [];
 
     public Scene(string name = "Scene", bool runsLifecycle = true, int? seed = null)
@@ -72,7 +72,17 @@ public sealed class Scene
     /// <summary>Raised for every exception a life-cycle call, routine or system threw; the frame goes on.</summary>
     public event Action<Exception, object?>? ExceptionThrown;
 
+    /// <summary>What the run ends with: 0 unless a quit asked for another code (the first such code holds).</summary>
+    public int ExitCode { get; private set; }
+
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Ends the run with an exit code, as when the game cannot go on.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        if (ExitCode == 0) ExitCode = exitCode;
+        QuitRequested = true;
+    }
 
     /// <summary>Where the host saves a picture of the next frame it draws; null when none is asked for.</summary>
     public string? ScreenshotRequest { get; private set; }
@@ -313,7 +323,18 @@ public sealed class Scene
 
     internal void PollInput()
     {
-        foreach (IInputPhase s in _inputSystems) Guard(s, static s => s.PollInput());
+        int count = _inputSystems.BeginRun();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (_inputSystems[i] is { } s) Guard(s, static s => s.PollInput());
+            }
+        }
+        finally
+        {
+            _inputSystems.EndRun();
+        }
     }
 
     /// <summary>Start calls for behaviours enabled since the last flush (and for those their Start enables).</summary>
@@ -343,16 +364,25 @@ public sealed class Scene
 
     internal void RunFixedSystems(float dt)
     {
-        foreach (IFixedStepPhase s in _fixedSystems)
+        int count = _fixedSystems.BeginRun();
+        try
         {
-            try
+            for (int i = 0; i < count; i++)
             {
-                s.FixedStep(dt);
+                if (_fixedSystems[i] is not { } s) continue;
+                try
+                {
+                    s.FixedStep(dt);
+                }
+                catch (Exception e)
+                {
+                    ReportException(e, s);
+                }
             }
-            catch (Exception e)
-            {
-                ReportException(e, s);
-            }
+        }
+        finally
+        {
+            _fixedSystems.EndRun();
         }
     }
 
@@ -362,22 +392,42 @@ public sealed class Scene
 
     internal void RunFrameSystems(float dt, float unscaledDt)
     {
-        foreach (IFramePhase s in _frameSystems)
+        int count = _frameSystems.BeginRun();
+        try
         {
-            try
+            for (int i = 0; i < count; i++)
             {
-                s.FrameUpdate(dt, unscaledDt);
+                if (_frameSystems[i] is not { } s) continue;
+                try
+                {
+                    s.FrameUpdate(dt, unscaledDt);
+                }
+                catch (Exception e)
+                {
+                    ReportException(e, s);
+                }
             }
-            catch (Exception e)
-            {
-                ReportException(e, s);
-            }
+        }
+        finally
+        {
+            _frameSystems.EndRun();
         }
     }
 
     internal void RunLateSystems()
     {
-        foreach (ILateFramePhase s in _lateSystems) Guard(s, static s => s.LateFrameUpdate());
+        int count = _lateSystems.BeginRun();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (_lateSystems[i] is { } s) Guard(s, static s => s.LateFrameUpdate());
+            }
+        }
+        finally
+        {
+            _lateSystems.EndRun();
+        }
     }
 
     internal void ProcessDestroys()

@@ -5,11 +5,17 @@ using Vellmark.Engine.Core;
 
 namespace Vellmark.Engine.Hosting;
 
-/// <summary>Frame times and bytes allocated per frame of a run, summarised as JSON at exit.</summary>
+/// <summary>
+/// Frame times and bytes allocated per frame of a run, summarised as JSON at exit, in fixed memory
+/// however long the run: the times as a histogram, the bytes of the last <see cref="RecentFrames"/> frames.
+/// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _frameMs = [];
-    private readonly List<long> _bytes = [];
+    /// <summary>How many of the last frames the steady-state bytes per frame are taken from, at most.</summary>
+    public const int RecentFrames = 4096;
+
+    private readonly FrameTimeHistogram _frameMs = new();
+    private readonly long[] _bytes = new long[RecentFrames];
     private long _startBytes;
     private long _startTicks;
 
@@ -19,43 +25,45 @@ public sealed class FrameStats
         _startTicks = Stopwatch.GetTimestamp();
     }
 
-    public void EndFrame()
+    public void EndFrame() =>
+        Record(Stopwatch.GetElapsedTime(_startTicks).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - _startBytes);
+
+    internal void Record(double frameMs, long bytes)
     {
-        _frameMs.Add(Stopwatch.GetElapsedTime(_startTicks).TotalMilliseconds);
-        _bytes.Add(GC.GetAllocatedBytesForCurrentThread() - _startBytes);
+        _bytes[Frames % RecentFrames] = bytes;
+        _frameMs.Add(frameMs);
+        Frames++;
     }
 
-    public int Frames => _frameMs.Count;
+    public int Frames { get; private set; }
 
-    public double Percentile(double p)
-    {
-        if (_frameMs.Count == 0) return 0;
-        var sorted = _frameMs.ToArray();
-        Array.Sort(sorted);
-        int i = (int)Math.Clamp(Math.Ceiling(p / 100.0 * sorted.Length) - 1, 0, sorted.Length - 1);
-        return sorted[i];
-    }
+    /// <summary>The frame time below which p percent of the frames lie, within half a percent.</summary>
+    public double Percentile(double p) => _frameMs.Percentile(p);
 
-    /// <summary>Median bytes allocated per frame over the second half of the run (the steady state).</summary>
+    /// <summary>Median bytes allocated per frame over the second half of the run (the steady state), or its last <see cref="RecentFrames"/> frames.</summary>
     public long SteadyBytesPerFrame()
     {
-        if (_bytes.Count == 0) return 0;
-        var tail = _bytes.Skip(_bytes.Count / 2).ToArray();
-        Array.Sort(tail);
-        return tail[tail.Length / 2];
+        if (Frames == 0) return 0;
+        int tail = Math.Min(Frames - Frames / 2, RecentFrames);
+        var last = new long[tail];
+        for (int i = 0; i < tail; i++) last[i] = _bytes[(Frames - 1 - i) % RecentFrames];
+        Array.Sort(last);
+        return last[tail / 2];
     }
 
-    /// <summary>Mean and most bytes allocated in one frame over the second half of the run.</summary>
+    /// <summary>Mean and most bytes allocated in one frame over the same frames as <see cref="SteadyBytesPerFrame"/>.</summary>
     public (double Mean, long Max) SteadyBytesMeanAndMax()
     {
-        if (_bytes.Count == 0) return (0, 0);
+        if (Frames == 0) return (0, 0);
+        int tail = Math.Min(Frames - Frames / 2, RecentFrames);
         long total = 0, max = 0;
-        for (int i = _bytes.Count / 2; i < _bytes.Count; i++)
+        for (int i = 0; i < tail; i++)
         {
-            total += _bytes[i];
-            max = Math.Max(max, _bytes[i]);
+            long b = _bytes[(Frames - 1 - i) % RecentFrames];
+            total += b;
+            max = Math.Max(max, b);
         }
-        return ((double)total / (_bytes.Count - _bytes.Count / 2), max);
+        return ((double)total / tail, max);
     }
 
     public void Write(string path, Scene scene)

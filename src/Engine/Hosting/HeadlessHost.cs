@@ -21,7 +21,7 @@ public sealed class HeadlessHost : IHost
         if (options.ScreenshotPath != null) Log.Warning("No screenshot in a headless run ({0})", options.ScreenshotPath);
         Quit(scene);
         if (stats != null) stats.Write(options.StatsPath!, scene);
-        return 0;
+        return scene.ExitCode;
     }
 
     /// <summary>The normal quit path: focus goes, then the quit calls.</summary>

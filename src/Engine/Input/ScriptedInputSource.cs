@@ -102,7 +102,7 @@ public sealed class ScriptedInputSource : IInputSource
             using JsonDocument doc = JsonDocument.Parse(line);
             JsonElement root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw Bad(lineNumber, "is not a JSON object");
-            if (!root.TryGetProperty("frame", out JsonElement frameEl) || !frameEl.TryGetInt32(out int frame) || frame < 0)
+            if (!root.TryGetProperty("frame", out JsonElement frameEl) || frameEl.ValueKind != JsonValueKind.Number || !frameEl.TryGetInt32(out int frame) || frame < 0)
                 throw Bad(lineNumber, "needs a whole, non-negative \"frame\"");
             if (!root.TryGetProperty("phase", out JsonElement phaseEl) || phaseEl.ValueKind != JsonValueKind.String)
                 throw Bad(lineNumber, "needs a \"phase\"");

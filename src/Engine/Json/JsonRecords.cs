@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Vellmark.Engine.Core;
@@ -33,6 +34,68 @@ public static class JsonRecords
 
     /// <summary>Like <see cref="Deserialize{T}"/> without the warning; false for bad text and for a JSON null.</summary>
     public static bool TryDeserialize<T>(string? json, [NotNullWhen(true)] out T? value) => TryRead(json, out value, out _);
+
+    /// <summary>
+    /// Reads a JSON object into <paramref name="record"/> field by field, as a store reads its keys: a
+    /// field whose value does not fit keeps what the record had and its path is added to
+    /// <paramref name="unreadable"/>; a nested record is read the same way, and a list of records keeps
+    /// the elements that fit. False, with the record untouched, when the text is no JSON object at all.
+    /// </summary>
+    public static bool TryPopulate<T>(string? json, T record, List<string> unreadable)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(unreadable);
+        if (!JsonTree.TryParse(json, out JsonNode? node) || node is not JsonObject obj) return false;
+        Populate(obj, record, typeof(T), "", unreadable);
+        return true;
+    }
+
+    private static void Populate(JsonObject obj, object record, Type type, string path, List<string> unreadable)
+    {
+        foreach (JsonPropertyInfo field in Options.GetTypeInfo(type).Properties)
+        {
+            if (field.Set == null || !obj.TryGetPropertyValue(field.Name, out JsonNode? node)) continue;
+            string at = path.Length == 0 ? field.Name : path + "." + field.Name;
+            JsonTypeInfo kind = Options.GetTypeInfo(field.PropertyType);
+            if (node is JsonObject nested && kind.Kind == JsonTypeInfoKind.Object && field.Get?.Invoke(record) is { } current)
+            {
+                Populate(nested, current, field.PropertyType, at, unreadable);
+            }
+            else if (TryConvert(node, field.PropertyType, out object? value))
+            {
+                field.Set(record, value);
+            }
+            else if (node is JsonArray items && kind.Kind == JsonTypeInfoKind.Enumerable && kind.ElementType is { } element
+                && Activator.CreateInstance(field.PropertyType) is System.Collections.IList list)
+            {
+                for (int i = 0; i < items.Count; i++)
+                {
+                    if (TryConvert(items[i], element, out object? item)) list.Add(item);
+                    else unreadable.Add($"{at}[{i}]");
+                }
+                field.Set(record, list);
+            }
+            else
+            {
+                unreadable.Add(at);
+            }
+        }
+    }
+
+    private static bool TryConvert(JsonNode? node, Type type, out object? value)
+    {
+        value = null;
+        try
+        {
+            value = node.Deserialize(type, Options);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException or NotSupportedException)
+        {
+            return false;
+        }
+    }
 
     private static bool TryRead<T>(string? json, [NotNullWhen(true)] out T? value, out string? error)
     {

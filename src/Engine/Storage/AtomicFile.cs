@@ -28,6 +28,23 @@ public static class AtomicFile
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Copies a partly unreadable file aside (name.corrupt-TIMESTAMP), leaving it in place; the copy's path, or null.</summary>
+    public static string? CopyAside(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            string aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+            File.Copy(path, aside, overwrite: true);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Core.Log.Warning("Cannot copy aside {0}: {1}", path, e.Message);
+            return null;
+        }
+    }
+
     /// <summary>Moves an unreadable file aside (name.corrupt-TIMESTAMP) and returns the new path, or null.</summary>
     public static string? SetAside(string path)
     {

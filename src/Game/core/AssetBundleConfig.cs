@@ -11,9 +11,9 @@ public sealed class AssetBundleConfig
     /// <summary>The index in a package file; an empty index when the package lacks it or its text is not an index.</summary>
     public static AssetBundleConfig CreateFromFile(string filename)
     {
-        Log.Info("Vellmark directory assetbundles exist: " + Flag(FileUtility.IsDirectoryExist("assetbundles")));
-        Log.Info("Vellmark directory temp text exist: " + Flag(FileUtility.IsFileExist("assetbundles/temp_assets.txt")));
-        Log.Info("Vellmark directory temp text exist 2: " + Flag(Scene.Active?.Package?.FileExists(Path.Combine("assetbundles", "temp_assets.txt")) ?? false));
+        Log.Debug("Vellmark directory assetbundles exist: " + Flag(FileUtility.IsDirectoryExist("assetbundles")));
+        Log.Debug("Vellmark directory temp text exist: " + Flag(FileUtility.IsFileExist("assetbundles/temp_assets.txt")));
+        Log.Debug("Vellmark directory temp text exist 2: " + Flag(Scene.Active?.Package?.FileExists(Path.Combine("assetbundles", "temp_assets.txt")) ?? false));
         if (!FileUtility.IsFileExist(filename)) return new AssetBundleConfig();
         return CreateFromContent(FileUtility.ReadTextFromFile(filename) ?? "", filename);
     }

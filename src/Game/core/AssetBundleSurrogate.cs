@@ -97,7 +97,7 @@ public sealed class AssetBundleSurrogate
             else
             {
                 string? path = manager.BundleFilePath(name);
-                Log.Info("Vellmark LoadFromFile full path " + path);
+                Log.Debug("Vellmark LoadFromFile full path " + path);
                 loaded = path == null ? null : manager.Bundles.LoadFromFile(path);
             }
             if (loaded != null) assetBundle = loaded;
@@ -155,7 +155,7 @@ public sealed class AssetBundleSurrogate
 
     public IEnumerator LoadAssetAsync(string assetPath)
     {
-        Log.Info("Vellmark LoadAssetAsync (at the beginning) assetPath : " + assetPath);
+        Log.Debug("Vellmark LoadAssetAsync (at the beginning) assetPath : " + assetPath);
         yield return LoadAsync();
         if (IsLoaded) yield return GetAssetSurrogate(assetPath).LoadAsync();
     }

@@ -230,7 +230,7 @@ public class AssetManager : BaseManager, IAssetManager
     {
         VirtualFileManager? files = Engine?.FileManager;
         string configPath = files?.getPossibleMd5FilePath(ConfigFilename, false) ?? ConfigFilename;
-        Log.Info("Vellmark configPath: " + configPath + " ConfigFilename : " + ConfigFilename);
+        Log.Debug("Vellmark configPath: " + configPath + " ConfigFilename : " + ConfigFilename);
         AssetBundleConfig config = AssetBundleConfig.CreateFromFile(configPath);
         foreach (AssetBundleEntryConfig entry in config.bundle)
         {

@@ -47,7 +47,7 @@ public sealed class AssetSurrogate
         if (IsLoaded || !assetBundleSurrogate.IsLoaded) yield break;
         if (request == null)
         {
-            Log.Info("Vellmark  LoadAsync assetName : " + assetName);
+            Log.Debug("Vellmark  LoadAsync assetName : " + assetName);
             request = assetBundleSurrogate.Bundle!.LoadAssetAsync(assetName, type);
         }
         while (request != null && !request.IsDone) yield return null;

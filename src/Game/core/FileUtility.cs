@@ -40,7 +40,7 @@ public static class FileUtility
     public static bool IsFileExist(string filename)
     {
         bool exists = Package?.FileExists(filename) ?? false;
-        Log.Info("Vellmark IsFileExist {0} ret : {1}", filename, exists ? "True" : "False");
+        Log.Debug("Vellmark IsFileExist {0} ret : {1}", filename, exists ? "True" : "False");
         return exists;
     }
 
@@ -49,7 +49,7 @@ public static class FileUtility
     {
         PackageReader? package = Package;
         bool exists = package?.FileExists(filename) ?? false;
-        Log.Info("Vellmark ReadBytesFromFile  isFileExist {0} ret : {1}", filename, exists ? "True" : "False");
+        Log.Debug("Vellmark ReadBytesFromFile  isFileExist {0} ret : {1}", filename, exists ? "True" : "False");
         return exists ? package!.ReadAllBytes(filename) : null;
     }
 

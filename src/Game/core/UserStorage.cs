@@ -143,7 +143,38 @@ public sealed class UserStorage
 
     public float getCDRedPacketRemainTime() => read(keyCDRedPacketRemainTime, defaultCDRedPacketRemainTime);
 
-    public List<EnemyKeyInfo> getEnemyKeyInfoList() => read<List<EnemyKeyInfo>?>(keyEnemies, null) ?? [];
+    /// <summary>
+    /// The saved board cars. A car that cannot be read, or whose number is none of the cars' numbers, is
+    /// dropped with a warning and the saved text kept aside; the other cars stay on the board.
+    /// </summary>
+    public List<EnemyKeyInfo> getEnemyKeyInfoList()
+    {
+        if (store.Get<JsonNode?>(keyEnemies, null) is not JsonArray cars) return read<List<EnemyKeyInfo>?>(keyEnemies, null) ?? [];
+        var list = new List<EnemyKeyInfo>(cars.Count);
+        foreach (JsonNode? car in cars)
+        {
+            if (readCar(car) is { } info) list.Add(info);
+        }
+        if (list.Count < cars.Count)
+        {
+            keepAside(keyEnemies, cars.ToJsonString(JsonRecords.Options), $"{cars.Count - list.Count} of {cars.Count} board cars have no valid car number",
+                "those cars are dropped");
+        }
+        return list;
+    }
+
+    private static EnemyKeyInfo? readCar(JsonNode? car)
+    {
+        try
+        {
+            EnemyKeyInfo? info = car.Deserialize<EnemyKeyInfo>(JsonRecords.Options);
+            return info?.trans != null && CarNumberInfoManager.CAR_NUMBERS.Contains(info.carNumber) ? info : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>The saved target; the target of the first car-target row when none is saved.</summary>
     public int getTargetNum() => read(keyTargetNum, GameMetaLoader.Instance.carTargetConfig?.getCarTargetVOById(1)?.target_num ?? 0);
@@ -204,13 +235,21 @@ public sealed class UserStorage
             store.Set(keyMusicEnable, setting.IsMusicEnabled);
             store.Set(keyVibrateEnable, setting.IsVibrateEnabled);
             store.Set(keyDanMuEnable, setting.IsDanMuEnabled);
+            store.Set(keyPlaceholderRPDict, PlaceholderRedPacketManager.Instance.getDict());
             store.Set(keyLastExitTimeStamp, TimeUtil.getTimeStampInSeconds());
+            saveCDRedPacket();
             saveEnemies();
         }
         finally
         {
             store.Commit();
         }
+    }
+
+    /// <summary>The timed red packet's remaining seconds, while the business layer has one.</summary>
+    public void saveCDRedPacket()
+    {
+        if (Business.CVBusiness.Instance.cdRedPacket is { } packet) store.Set(keyCDRedPacketRemainTime, packet.CurRemainTime);
     }
 
     /// <summary>
@@ -230,7 +269,7 @@ public sealed class UserStorage
     /// Keeps a saved text that could not be used beside the store, once per key and run, so the save
     /// that follows does not lose it.
     /// </summary>
-    public void keepAside(string key, string text, string reason)
+    public void keepAside(string key, string text, string reason, string outcome = "the default is used")
     {
         if (!keptAside.Add(key)) return;
         string path = Path.Combine(store.Folder, string.Create(CultureInfo.InvariantCulture, $"{key}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmssfff}.txt"));
@@ -240,10 +279,10 @@ public sealed class UserStorage
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Saved value {0} cannot be read ({1}) nor kept aside ({2}); the default is used", key, reason, e.Message);
+            Log.Warning("Saved value {0} cannot be read ({1}) nor kept aside ({2}); {3}", key, reason, e.Message, outcome);
             return;
         }
-        Log.Warning("Saved value {0} cannot be read ({1}); the default is used and the text is kept in {2}", key, reason, path);
+        Log.Warning("Saved value {0} cannot be read ({1}); {3} and the text is kept in {2}", key, reason, path, outcome);
     }
 
     private T read<T>(string key, T defaultValue, string? file = null)

@@ -88,13 +88,13 @@ public class VirtualFileManager : BaseManager, IFileManager
     /// <summary>The real path of a virtual name, or the name itself when the table lacks it; under the streaming-assets folder when asked.</summary>
     public string getPossibleMd5FilePath(string path, bool isAbsolutePath)
     {
-        Log.Info("Vellmark getPossibleMd5FilePath  path (at the beginning) " + path);
+        Log.Debug("Vellmark getPossibleMd5FilePath  path (at the beginning) " + path);
         VirtualFile? entry = GetVirtualFileByVirtualName(path);
         string flag = isAbsolutePath ? "True" : "False";
-        Log.Info("Vellmark isAbsolutePath " + flag + " Entry is  null : " + (entry == null ? "True" : "False") + " path : " + path);
+        Log.Debug("Vellmark isAbsolutePath " + flag + " Entry is  null : " + (entry == null ? "True" : "False") + " path : " + path);
         if (entry == null) return path;
         string streaming = FileUtility.Normalize(Scene.Active?.Package?.ContentRoot ?? "");
-        Log.Info("Vellmark isAbsolutePath " + flag + " stream path : " + streaming);
+        Log.Debug("Vellmark isAbsolutePath " + flag + " stream path : " + streaming);
         return isAbsolutePath ? FileUtility.PathCombine(streaming, entry.RealPath) : entry.RealPath;
     }
 
@@ -132,7 +132,7 @@ public class VirtualFileManager : BaseManager, IFileManager
             return false;
         }
         string text = FileUtility.ReadTextFromFile(FingerPrint.Filename) ?? "";
-        Log.Info("Vellmark fpStr: " + text);
+        Log.Debug("Vellmark fpStr: " + text);
         if (!JsonRecords.TryDeserialize(text, out FingerPrint? fingerprint))
         {
             Log.Error("fingerprint is not valid: {0}", text);

@@ -70,6 +70,22 @@ public class SdkSettingsTests
     }
 
     [Fact]
+    public void Load_WronglyTypedValues_KeepTheirDefaults_AndTheRestIsRead()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(SdkSettingsFile.FileName), """{ "AdMode": "instant", "MergeOfferEvery": "often", "TimedPacket": { "Min": 5, "Max": "many" }, "SignInFen": [5] }""");
+        using var log = new LogCapture();
+
+        SdkSettings s = SdkSettingsFile.Load(folder.Path);
+
+        Assert.Equal((AdModes.Instant, new SdkSettings().MergeOfferEvery, 5L, new SdkSettings().TimedPacket.Max, 1), (s.AdMode, s.MergeOfferEvery, s.TimedPacket.Min, s.TimedPacket.Max, s.SignInFen.Count));
+        LogEntry warning = Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("MergeOfferEvery", warning.Message, StringComparison.Ordinal);
+        Assert.Contains("TimedPacket.Max", warning.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("AdMode", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Load_UnreadableFile_GivesTheDefaults_AndLeavesTheFileAlone()
     {
         using var folder = new TempFolder();

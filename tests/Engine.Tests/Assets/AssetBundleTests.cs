@@ -118,7 +118,7 @@ public class AssetBundleTests
         Assert.Null(top.LoadAsset<Template>("nothing"));
         // A sprite whose texture lives in an unloaded dependency cannot be made.
         Assert.Null(top.LoadAsset<Sprite>("fromatlas"));
-        Assert.True(log.Has(LogLevel.Error, "fromatlas of bundle top cannot be read"));
+        Assert.True(log.Has(LogLevel.Error, "fromatlas of bundle top ("));
 
         Assert.Null(store.LoadFromFile(topPath));
         Assert.True(log.Has(LogLevel.Error, "Bundle top of"));

@@ -57,6 +57,7 @@ public class ScriptedInputSourceTests
     [InlineData("{\"phase\":\"began\",\"x\":1,\"y\":1}", "line 2 needs a whole, non-negative \"frame\"")]
     [InlineData("{\"frame\":-1,\"phase\":\"began\",\"x\":1,\"y\":1}", "line 2 needs a whole, non-negative \"frame\"")]
     [InlineData("{\"frame\":1.5,\"phase\":\"began\",\"x\":1,\"y\":1}", "line 2 needs a whole, non-negative \"frame\"")]
+    [InlineData("{\"frame\":\"1\",\"phase\":\"began\",\"x\":1,\"y\":1}", "line 2 needs a whole, non-negative \"frame\"")]
     [InlineData("{\"frame\":1,\"phase\":\"tapped\",\"x\":1,\"y\":1}", "line 2 has the unknown phase \"tapped\"")]
     [InlineData("{\"frame\":1,\"x\":1,\"y\":1}", "line 2 needs a \"phase\"")]
     [InlineData("{\"frame\":1,\"phase\":\"moved\",\"x\":1}", "line 2 needs a number \"y\"")]

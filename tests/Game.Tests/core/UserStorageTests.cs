@@ -17,7 +17,7 @@ public class UserStorageTests
 
     private static GameHarness Started(string? folder = null)
     {
-        var game = new GameHarness(folder);
+        var game = new GameHarness(folder, firstStart: true);
         game.RunFrames(1);
         return game;
     }
@@ -150,7 +150,7 @@ public class UserStorageTests
     [Fact]
     public void SaveAll_BeforeStartUp_WritesNothing()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(firstStart: true);
         game.Scene.SendApplicationPause(true);
         game.Scene.SendApplicationFocus(false);
         Assert.False(File.Exists(DefaultFile(game.DataFolder)));
@@ -226,6 +226,20 @@ public class UserStorageTests
         { UserStorage.keyPlaceholderRPDict, "[true]", () => UserStorage.Instance.getPlaceholderRPDict().Count, 3 },
         { UserStorage.keyEnemies, "{\"trans\":1}", () => UserStorage.Instance.getEnemyKeyInfoList().Count, 0 },
     };
+
+    [Fact]
+    public void BoardCarsWithAnInvalidNumber_AreDropped_AndTheOthersKept()
+    {
+        using var folder = new TempFolder();
+        const string cars = "[{\"trans\":{},\"carNumber\":4},{\"trans\":{},\"carNumber\":3},{\"trans\":{},\"carNumber\":\"big\"},{\"trans\":{},\"carNumber\":16}]";
+        File.WriteAllText(DefaultFile(folder.Path), "{\"" + UserStorage.keyEnemies + "\":" + cars + "}");
+        using var log = new LogCapture();
+        using GameHarness game = Started(folder.Path);
+
+        Assert.Equal([4, 16], UserStorage.Instance.getEnemyKeyInfoList().Select(c => c.carNumber));
+        Assert.True(log.Has(LogLevel.Warning, "2 of 4 board cars have no valid car number"));
+        Assert.Contains("\"big\"", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, UserStorage.keyEnemies + ".corrupt-*.txt"))), StringComparison.Ordinal);
+    }
 
     [Theory]
     [MemberData(nameof(WrongTypes))]

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vellmark.BusinessSdk;
+using Vellmark.BusinessSdk.Settings;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Desktop;
@@ -17,7 +18,8 @@ namespace Vellmark.Game.Tests.UI;
 /// landed, the caller's script runs as a routine and may take pictures of what the window shows
 /// (<see cref="Script.Shot"/>); the run quits when the script ends. Pictures go to $VELLMARK_SHOTS when
 /// set, else to "vellmark-shots" in the temporary folder, and outlive the run so the test can read
-/// them. One window per run: walk every screen of a test in one script.
+/// them. Call it from a [DisplayFact] test, which runs on the process's one window thread and window; walk
+/// every screen of a test in one script.
 /// </summary>
 internal static class GameWindow
 {
@@ -35,7 +37,8 @@ internal static class GameWindow
         scene.ExceptionThrown += (e, _) => errors.Add(e);
         try
         {
-            DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions { Headless = true, Seed = 1 });
+            DesktopBusinessSdk.Install(scene, folders.PersistentDataPath,
+                new SdkOptions { Headless = true, Seed = 1, Settings = GameHarness.Quiet(SdkSettingsFile.Load(folders.PersistentDataPath)) });
             Assert.NotNull(MainScene.Load(scene, folders));
             Director director = new GameObject(scene, "Window script").AddComponent<Director>();
             director.Script = new Script(scene, ShotFolder());

@@ -290,7 +290,7 @@ public sealed class PanelManagerTests : IDisposable
         var request = _rig.Open(new TestPopupPanelArguments());
         using var log = new LogCapture();
         _rig.Panels.showPanel(request.panelVO!, request);
-        Assert.True(log.Has(LogLevel.Error, request.panelVO.panelId + " already exists"));
+        Assert.True(log.Has(LogLevel.Error, request.panelVO!.panelId + " already exists"));
         Assert.Single(_rig.Panels.dict);
     }
 }

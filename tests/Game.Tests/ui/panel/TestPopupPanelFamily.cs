@@ -4,7 +4,7 @@ using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Tests.UI;
 
-// A popup family as the panel Parts write them: its folder does not follow its name, so its
+// A popup family as the game's own popups are written: its folder does not follow its name, so its
 // description names its template itself.
 
 public sealed class TestPopupPanelArguments() : BasePanelArguments(PANEL_NAME)

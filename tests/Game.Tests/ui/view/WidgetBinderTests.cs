@@ -16,6 +16,8 @@ public sealed class WidgetBinderTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
+    // The binder sets these fields by name.
+#pragma warning disable CS0649
     private class BaseBound(GameObject instance) : BaseUIEffect(instance, null)
     {
         public UILabel? label_title;
@@ -34,6 +36,7 @@ public sealed class WidgetBinderTests : IDisposable
     {
         public UISprite? sprite_icon;
     }
+#pragma warning restore CS0649
 
     private sealed class Clicks() : Mediator(nameof(Clicks))
     {
