@@ -25,12 +25,8 @@ public static class FlowParts
     public static readonly Color Highlight = new(0.95f, 0.45f, 0.08f);
 
     /// <summary>A picture "name" of the flow atlas at a local position.</summary>
-    public static UISprite Picture(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth)
-    {
-        UISprite sprite = PanelParts.Icon(ctx, parent, name, spriteName, width, height, at, depth);
-        sprite.Atlas = ctx.Asset<SpriteAtlas>(FlowAtlas);
-        return sprite;
-    }
+    public static UISprite Picture(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth) =>
+        PanelParts.Icon(ctx, parent, name, spriteName, width, height, at, depth, atlas: FlowAtlas);
 
     /// <summary>The title ribbon across the top of a popup's frame, with its text.</summary>
     public static UILabel Ribbon(TemplateContext ctx, GameObject body, string name, string text, float y, int width, string ribbon = "ribbon_red", int depth = 20,

@@ -33,11 +33,11 @@ public static class PanelParts
         return body;
     }
 
-    /// <summary>An atlas sprite on <paramref name="go"/>.</summary>
-    public static UISprite Sprite(TemplateContext ctx, GameObject go, string spriteName, int width, int height, int depth, bool sliced = false)
+    /// <summary>A sprite of an atlas (the common one unless named) on <paramref name="go"/>.</summary>
+    public static UISprite Sprite(TemplateContext ctx, GameObject go, string spriteName, int width, int height, int depth, bool sliced = false, string atlas = CommonAtlas)
     {
         UISprite sprite = go.AddComponent<UISprite>();
-        sprite.Atlas = ctx.Asset<SpriteAtlas>(CommonAtlas);
+        sprite.Atlas = ctx.Asset<SpriteAtlas>(atlas);
         sprite.SpriteName = spriteName;
         sprite.Type = sliced ? UISpriteType.Sliced : UISpriteType.Simple;
         sprite.Width = width;
@@ -69,10 +69,10 @@ public static class PanelParts
     /// its text on the child "label" (the button's own label).
     /// </summary>
     public static UICorvaneButton Button(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth,
-        string? caption = null, int fontSize = 44)
+        string? caption = null, int fontSize = 44, string atlas = CommonAtlas)
     {
         GameObject go = Child(ctx, parent, name, at);
-        Sprite(ctx, go, spriteName, width, height, depth, sliced: true);
+        Sprite(ctx, go, spriteName, width, height, depth, sliced: true, atlas);
         go.AddComponent<UIBoxCollider>().AutoSize = true;
         UICorvaneButton button = go.AddComponent<UICorvaneButton>();
         button.animType = UIButtonAnimType.WithEvent;
@@ -89,8 +89,9 @@ public static class PanelParts
     }
 
     /// <summary>An atlas picture "name" at a local position (a simple sprite, or sliced for frames).</summary>
-    public static UISprite Icon(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth, bool sliced = false) =>
-        Sprite(ctx, Child(ctx, parent, name, at), spriteName, width, height, depth, sliced);
+    public static UISprite Icon(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth, bool sliced = false,
+        string atlas = CommonAtlas) =>
+        Sprite(ctx, Child(ctx, parent, name, at), spriteName, width, height, depth, sliced, atlas);
 
     /// <summary>
     /// A horizontal progress bar "name": its sliced track, and the fill "fillName" on top, a filled sprite

@@ -22,25 +22,16 @@ public static class EconomyParts
     public static readonly Color RedText = new(0.86f, 0.13f, 0.16f);
 
     /// <summary>A sprite of the economy atlas on <paramref name="go"/>.</summary>
-    public static UISprite Sprite(TemplateContext ctx, GameObject go, string spriteName, int width, int height, int depth, bool sliced = false)
-    {
-        UISprite sprite = PanelParts.Sprite(ctx, go, spriteName, width, height, depth, sliced);
-        sprite.Atlas = ctx.Asset<SpriteAtlas>(Atlas);
-        return sprite;
-    }
+    public static UISprite Sprite(TemplateContext ctx, GameObject go, string spriteName, int width, int height, int depth, bool sliced = false) =>
+        PanelParts.Sprite(ctx, go, spriteName, width, height, depth, sliced, Atlas);
 
     public static UISprite Icon(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth, bool sliced = false) =>
         Sprite(ctx, PanelParts.Child(ctx, parent, name, at), spriteName, width, height, depth, sliced);
 
     /// <summary>A button on an economy-atlas sprite (see <see cref="PanelParts.Button"/>).</summary>
     public static UICorvaneButton Button(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth,
-        string? caption = null, int fontSize = 44)
-    {
-        UICorvaneButton button = PanelParts.Button(ctx, parent, name, "btn_grey", width, height, at, depth, caption, fontSize);
-        button.GameObject.GetComponent<UISprite>()!.Atlas = ctx.Asset<SpriteAtlas>(Atlas);
-        button.GameObject.GetComponent<UISprite>()!.SpriteName = spriteName;
-        return button;
-    }
+        string? caption = null, int fontSize = 44) =>
+        PanelParts.Button(ctx, parent, name, spriteName, width, height, at, depth, caption, fontSize, Atlas);
 
     /// <summary>A texture widget "name" for a picture set at run time (sized to it then).</summary>
     public static UITexture Texture(TemplateContext ctx, GameObject parent, string name, Vector2 at, int depth, int width = 100, int height = 100)

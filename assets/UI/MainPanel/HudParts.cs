@@ -20,12 +20,8 @@ public static class HudParts
     public static readonly Color Gold = new(1f, 0.86f, 0.3f);
 
     /// <summary>A sprite "name" of the main screen's atlas at a local position.</summary>
-    public static UISprite Sprite(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth, bool sliced = false)
-    {
-        UISprite sprite = PanelParts.Sprite(ctx, PanelParts.Child(ctx, parent, name, at), spriteName, width, height, depth, sliced);
-        sprite.Atlas = ctx.Asset<SpriteAtlas>(Atlas);
-        return sprite;
-    }
+    public static UISprite Sprite(TemplateContext ctx, GameObject parent, string name, string spriteName, int width, int height, Vector2 at, int depth, bool sliced = false) =>
+        PanelParts.Icon(ctx, parent, name, spriteName, width, height, at, depth, sliced, Atlas);
 
     /// <summary>A picture "name" of a sprite asset (a "sprite/…" path).</summary>
     public static UI2DSprite Picture(TemplateContext ctx, GameObject parent, string name, string spritePath, int width, int height, Vector2 at, int depth)

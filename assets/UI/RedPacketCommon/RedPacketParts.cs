@@ -25,17 +25,8 @@ public static class RedPacketParts
     public static readonly Color ButtonText = new(0.55f, 0.12f, 0.05f);
 
     /// <summary>A sprite of the red-packet atlas on <paramref name="go"/>.</summary>
-    public static UISprite Sprite(TemplateContext ctx, GameObject go, string spriteName, int width, int height, int depth, bool sliced = false)
-    {
-        UISprite sprite = go.AddComponent<UISprite>();
-        sprite.Atlas = ctx.Asset<SpriteAtlas>(Atlas);
-        sprite.SpriteName = spriteName;
-        sprite.Type = sliced ? UISpriteType.Sliced : UISpriteType.Simple;
-        sprite.Width = width;
-        sprite.Height = height;
-        sprite.Depth = depth;
-        return sprite;
-    }
+    public static UISprite Sprite(TemplateContext ctx, GameObject go, string spriteName, int width, int height, int depth, bool sliced = false) =>
+        PanelParts.Sprite(ctx, go, spriteName, width, height, depth, sliced, Atlas);
 
     /// <summary>The popup body "c2_main": light rays, the red envelope and its flap with a gold title on it.</summary>
     public static GameObject Envelope(TemplateContext ctx, GameObject root, string title, int height = EnvelopeHeight, string titleName = "label_title")
