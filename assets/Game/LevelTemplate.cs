@@ -79,9 +79,10 @@ public sealed class LevelTemplate : ITemplateSource
         dead.AddComponent<DeadLine>();
         LineRenderer line = dead.AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
-        line.Width = 0.14f;
+        line.Width = 0.2f;
         line.Positions = [new Vector3(-w, 0.06f - lh / 2, 0), new Vector3(w, 0.06f - lh / 2, 0)];
-        line.SharedMaterial = new Material("Unlit") { RenderQueue = Material.TransparentQueue, Color = new Color(1, 0, 0, 0) };
+        // Over the cars: a full front row stands right on the line and would hide the alarm.
+        line.SharedMaterial = new Material("Unlit") { RenderQueue = Material.OverlayQueue, Color = new Color(1, 0, 0, 0) };
 
         Box(ctx, "collider_block_gameover_line", blocks, GameLayers.LINES,
             new Vector3(0, lh / 2, (LevelLayout.GameOverStartZ + LevelLayout.GameOverEndZ) / 2),

@@ -76,8 +76,10 @@ public sealed class MainSceneTemplate : ITemplateSource
         // The class default (a force of 5 on a 500 kg car) would never bring the car to the board.
         config.heroForceMode = ForceMode.Acceleration;
         config.heroCarSpeed = 14f;
-        // A merge nudges its neighbours; the class default (1000 on 500 kg) moves nothing.
-        config.mergeExplosionPower = 30_000f;
+        // A merge shoves its neighbours aside, low so they slide rather than flip; the class default
+        // (1000 on 500 kg, from 10 m below) moves nothing.
+        config.mergeExplosionPower = 120_000f;
+        config.mergeUpLift = 1f;
         // The class defaults (2,000,000 on 500 kg) fling cars through the walls; these blow the board apart inside its box.
         config.powerUpExplosionPower = 300_000f;
         config.kickAllCarsExplosionPower = 600_000f;

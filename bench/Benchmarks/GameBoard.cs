@@ -31,8 +31,12 @@ public sealed class GameBoard : IDisposable
         SingleEnemySpawn spawn = ShortcutUtil.getGameSpawn().singleEnemySpawn!;
         for (int i = 0; i < Cars; i++)
         {
-            int lane = i % 4, row = i / 4 % 4, layer = i / 16;
-            int rank = (lane + 2 * row + 4 * layer) % CarNumberInfoManager.CAR_NUMBERS.Count;
+            int lane = i % 4, layer = i / 16;
+            // The third layer's eight cars lie on the back rows, so none tumbles off the pile's front onto the lose lines.
+            int row = i / 4 % 4 + (layer == 2 ? 2 : 0);
+            // The bottom layer's neighbours (even two lanes off) differ; the layers above are 2048s, which
+            // never merge, so the pile keeps its 40 cars however it settles, and still knocks and hits.
+            int rank = layer == 0 ? (lane + 3 * row) % (CarNumberInfoManager.CAR_NUMBERS.Count - 1) : CarNumberInfoManager.CAR_NUMBERS.Count - 1;
             var at = new TransformCopy(new Vector3(Lanes[lane], 1.1f * layer, Rows[row]), EulerMath.FromEuler(0, 180, 0), Vector3.One);
             spawn.spawnEnemyByCarNumber(new EnemyKeyInfo(at, CarNumberInfoManager.CAR_NUMBERS[rank], false, 0));
         }
@@ -52,20 +56,23 @@ public sealed class GameBoard : IDisposable
         int carsBefore = BoardCars;
         long heapBefore = SettledHeap();
         var ms = new double[frames];
-        long allocated = 0;
+        long allocated = 0, most = 0;
         for (int i = 0; i < frames; i++)
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Frame();
             ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            long frame = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            allocated += frame;
+            most = Math.Max(most, frame);
         }
         long heapAfter = SettledHeap();
+        double mean = ms.Average();
         Array.Sort(ms);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{frames} frames, {carsBefore} -> {BoardCars} board cars: median {ms[frames / 2]:F3} ms, p99 {ms[(int)(frames * 0.99)]:F3} ms, " +
-            $"{(double)allocated / frames:F1} bytes allocated per frame, settled heap {heapBefore / 1024} KiB -> {heapAfter / 1024} KiB");
+            $"{frames} frames, {carsBefore} -> {BoardCars} board cars, {(UserInfo.Instance.IsDead ? "LOST" : "not lost")}: median {ms[frames / 2]:F3} ms, mean {mean:F3} ms, p99 {ms[(int)(frames * 0.99)]:F3} ms, " +
+            $"{(double)allocated / frames:F1} bytes allocated per frame (most {most} in one), settled heap {heapBefore / 1024} KiB -> {heapAfter / 1024} KiB");
     }
 
     public void Dispose() => _harness.Dispose();

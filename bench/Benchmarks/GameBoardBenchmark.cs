@@ -3,14 +3,29 @@ using BenchmarkDotNet.Attributes;
 namespace Vellmark.Benchmarks;
 
 /// <summary>
-/// One frame of the whole game with a full board of 40 cars, headless. The cleanup also steps 3,000
-/// frames and prints their median and 99th-percentile times, the bytes allocated per frame and the
-/// settled heap before and after.
+/// One frame of the whole game with a full board of 40 cars, headless. The cleanup also steps
+/// <see cref="MeasuredFrames"/> frames and prints their median, mean and 99th-percentile times, the
+/// bytes allocated per frame (mean and most in one frame), the settled heap before and after, and
+/// whether the board kept its 40 cars and the run was not lost.
 /// </summary>
 [MemoryDiagnoser]
 public class GameBoardBenchmark
 {
+    public const string Command = "board";
+
+    /// <summary>Ten seconds of play: the settled pile holds, and none of its cars reaches the lose lines yet.</summary>
+    public const int MeasuredFrames = 600;
+
     private GameBoard _board = null!;
+
+    /// <summary><c>dotnet run -c Release --project bench/Benchmarks -- board</c>: the cleanup's figures alone.</summary>
+    public static int Print()
+    {
+        using var board = new GameBoard();
+        Console.WriteLine("GameBoard: " + board.Measure(MeasuredFrames));
+        Console.WriteLine("goal: 0 bytes per frame (mean)");
+        return 0;
+    }
 
     [GlobalSetup]
     public void Setup() => _board = new GameBoard();
@@ -21,7 +36,7 @@ public class GameBoardBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine("// GameBoard: " + _board.Measure(3000));
+        Console.WriteLine("// GameBoard: " + _board.Measure(MeasuredFrames));
         _board.Dispose();
     }
 }

@@ -21,7 +21,7 @@ public static class RenderBenchmark
     private const int Widgets = 150;
     private const int Warmup = 200;
     private const int Frames = 300;
-    private const int Rounds = 8;
+    private const int Rounds = 6;
 
     private sealed class FrameClock : Behaviour
     {

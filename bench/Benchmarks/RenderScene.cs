@@ -171,7 +171,7 @@ public static class RenderScene
         return sprite;
     }
 
-    private static UILabel Label(Transform parent, FontAsset font, string text, Vector2 at, int size, Color color, int depth)
+    public static UILabel Label(Transform parent, FontAsset font, string text, Vector2 at, int size, Color color, int depth)
     {
         var go = new GameObject(parent.GameObject.Scene, "label", parent) { Layer = 5 };
         go.Transform.LocalPosition = new Vector3(at, 0);

@@ -5,11 +5,12 @@ using Vellmark.Engine.Core;
 using Vellmark.Engine.Hosting;
 using Vellmark.Engine.UI;
 using Vellmark.TestSupport;
+using Xunit.Abstractions;
 
 namespace Vellmark.Engine.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public class DesktopHostTests
+public class DesktopHostTests(ITestOutputHelper output)
 {
     private sealed class Probe : Behaviour
     {
@@ -172,6 +173,10 @@ public class DesktopHostTests
         new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 120, StatsPath = stats });
 
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(stats));
-        Assert.Equal(0, json.RootElement.GetProperty("bytesPerFrameSteady").GetInt64());
+        JsonElement root = json.RootElement;
+        double mean = root.GetProperty("bytesPerFrameSteadyMean").GetDouble();
+        long most = root.GetProperty("bytesPerFrameSteadyMax").GetInt64();
+        output.WriteLine($"steady bytes a frame: median {root.GetProperty("bytesPerFrameSteady").GetInt64()}, mean {mean}, most {most}");
+        Assert.Equal(0, root.GetProperty("bytesPerFrameSteady").GetInt64());
     }
 }

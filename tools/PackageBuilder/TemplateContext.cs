@@ -34,6 +34,9 @@ public sealed class TemplateContext
         return null;
     }
 
+    /// <summary>The package's asset of that path and kind, or null when a template may do without it.</summary>
+    public T? OptionalAsset<T>(string path) where T : Asset => _findAsset(path) as T;
+
     /// <summary>The root of another template of the package, to put in a field; null (a fault) when there is none.</summary>
     public GameObject? Template(string path)
     {

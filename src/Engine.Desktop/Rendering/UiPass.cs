@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -154,9 +155,45 @@ internal sealed class UiPass : IDisposable
                         g0, new Vector2(u0, v0), g1, new Vector2(u1, v0), g2, new Vector2(u1, v1), g3, new Vector2(u0, v1));
                 }
             }
-            pen += (c.Font?.Advance(cp) ?? 0.55f) * advanceScale;
+            float advance = (c.Font?.Advance(cp) ?? 0.55f) * advanceScale;
+            if (cp > 32 && c.Font != null && !c.Font.HasGlyph(cp) && !IsInvisible(rune)) DrawMissingGlyph(c, pen, advance, along, down, color);
+            pen += advance;
         }
     }
+
+    /// <summary>
+    /// A character the font lacks shows as an outlined box in the text's colour, so a missing glyph is
+    /// seen (and reported) rather than leaving a silent gap.
+    /// </summary>
+    private void DrawMissingGlyph(in UIDrawCommand c, float pen, float advance, Vector2 along, Vector2 down, RlColor color)
+    {
+        float size = c.FontSize;
+        float left = pen + advance * 0.12f, right = pen + advance * 0.88f;
+        // From the baseline up to about the height of a capital.
+        float bottom = size * (c.Font?.Ascent ?? 0.9f), top = bottom - size * 0.74f;
+        float line = MathF.Max(1f, size * 0.07f);
+        Vector2 o = c.Position;
+        var clip = c.SoftClip;
+        void Bar(float x0, float y0, float x1, float y1)
+        {
+            Vector2 g0 = o + along * x0 + down * y0, g1 = o + along * x1 + down * y0;
+            Vector2 g2 = o + along * x1 + down * y1, g3 = o + along * x0 + down * y1;
+            var fade = new Vector4(clip.Fade(g0), clip.Fade(g1), clip.Fade(g2), clip.Fade(g3));
+            if (fade != Vector4.Zero) _batch.Quad(_gpu.White, color, false, fade, g0, Vector2.Zero, g1, Vector2.UnitX, g2, Vector2.One, g3, Vector2.UnitY);
+        }
+        Bar(left, top, right, top + line);
+        Bar(left, bottom - line, right, bottom);
+        Bar(left, top + line, left + line, bottom - line);
+        Bar(right - line, top + line, right, bottom - line);
+    }
+
+    /// <summary>Characters that draw nothing in any font: spaces, joiners, marks that only change their neighbours.</summary>
+    private static bool IsInvisible(Rune rune) => Rune.GetUnicodeCategory(rune) switch
+    {
+        UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+            or UnicodeCategory.Format or UnicodeCategory.Control or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark => true,
+        _ => false,
+    };
 
     private void DrawModel(in UIDrawCommand c, Light? light)
     {

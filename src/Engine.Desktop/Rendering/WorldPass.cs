@@ -60,7 +60,18 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.DisableBackfaceCulling();
         DrawShadows(renderers, view, light);
         Array.Sort(_blended, 0, _blendedCount);
-        for (int i = 0; i < _blendedCount; i++) DrawBlended(_blended[i].Renderer, view);
+        bool overlay = false;
+        for (int i = 0; i < _blendedCount; i++)
+        {
+            if (!overlay && _blended[i].Queue >= Material.OverlayQueue)
+            {
+                // Overlays (a warning line, say) read over whatever stands on them.
+                overlay = true;
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+            }
+            DrawBlended(_blended[i].Renderer, view);
+        }
         Array.Clear(_blended, 0, _blendedCount);
         End();
     }

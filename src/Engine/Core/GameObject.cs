@@ -38,6 +38,9 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Counts the components added and removed, so systems may keep what they found on the object until it changes.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>Finds an active object by name or "a/b" path in the active scene.</summary>
     public static GameObject? Find(string nameOrPath) => Scene.Active?.Find(nameOrPath);
 
@@ -179,6 +182,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"{Name} is destroyed; no component can be added");
         c.Attach(this);
         _components.Add(c);
+        ComponentsVersion++;
         if (c is Behaviour b) Scene.OnBehaviourAdded(b);
     }
 
@@ -186,6 +190,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentsVersion++;
     }
 
     internal void DestroyComponentNow(Component c)
@@ -194,6 +199,7 @@ public sealed class GameObject : EngineObject
         if (c is Behaviour b) Scene.OnBehaviourDestroying(b);
         c.IsDestroyed = true;
         _components.Remove(c);
+        ComponentsVersion++;
     }
 
     internal void DestroyNow()

@@ -51,6 +51,21 @@ public sealed class FrameStats
         return last[tail / 2];
     }
 
+    /// <summary>Mean and most bytes allocated in one frame over the same frames as <see cref="SteadyBytesPerFrame"/>.</summary>
+    public (double Mean, long Max) SteadyBytesMeanAndMax()
+    {
+        if (Frames == 0) return (0, 0);
+        int tail = Math.Min(Frames - Frames / 2, RecentFrames);
+        long total = 0, max = 0;
+        for (int i = 0; i < tail; i++)
+        {
+            long b = _bytes[(Frames - 1 - i) % RecentFrames];
+            total += b;
+            max = Math.Max(max, b);
+        }
+        return ((double)total / tail, max);
+    }
+
     public void Write(string path, Scene scene)
     {
         int live = 0;
@@ -62,6 +77,8 @@ public sealed class FrameStats
             ["frameMsP90"] = Math.Round(Percentile(90), 4),
             ["frameMsP99"] = Math.Round(Percentile(99), 4),
             ["bytesPerFrameSteady"] = SteadyBytesPerFrame(),
+            ["bytesPerFrameSteadyMean"] = Math.Round(SteadyBytesMeanAndMax().Mean, 1),
+            ["bytesPerFrameSteadyMax"] = SteadyBytesMeanAndMax().Max,
             ["liveObjects"] = live,
         };
         try

@@ -24,6 +24,7 @@ public abstract class Collider : Behaviour
     internal ColliderGeometry AppliedGeometry;
     internal ShapeDraft Draft;
     internal readonly ColliderPlacement Placement = new();
+    internal readonly HandlerCache Handlers = new();
 
     /// <summary>The body this collider is part of, when that body is a rigidbody's (null for a static collider).</summary>
     public Rigidbody? AttachedRigidbody => Body?.Component;

@@ -12,10 +12,13 @@ internal sealed class ColliderPair : ContactPair
     public Collider B = null!;
     public GameObject BodyObjectOfA = null!;
     public GameObject BodyObjectOfB = null!;
+    public HandlerCache BodyHandlersOfA = null!;
+    public HandlerCache BodyHandlersOfB = null!;
 
     public override void Clear()
     {
         A = B = null!;
         BodyObjectOfA = BodyObjectOfB = null!;
+        BodyHandlersOfA = BodyHandlersOfB = null!;
     }
 }

@@ -43,6 +43,25 @@ public sealed class Collision
 
     internal void ClearContacts() => ContactCount = 0;
 
+    /// <summary>
+    /// Orders the contacts by their colliders, keeping each shape pair's own order: a compound body's
+    /// shape pairs come out of Jitter in an order that differs from one process to the next.
+    /// </summary>
+    internal void OrderContacts()
+    {
+        for (int i = 1; i < ContactCount; i++)
+        {
+            ContactPoint contact = _contacts[i];
+            int j = i - 1;
+            for (; j >= 0 && ComesAfter(_contacts[j], contact); j--) _contacts[j + 1] = _contacts[j];
+            _contacts[j + 1] = contact;
+        }
+    }
+
+    private static bool ComesAfter(in ContactPoint a, in ContactPoint b) =>
+        a.ThisCollider.InstanceId != b.ThisCollider.InstanceId ? a.ThisCollider.InstanceId > b.ThisCollider.InstanceId
+        : a.OtherCollider.InstanceId > b.OtherCollider.InstanceId;
+
     internal void AddContact(in ContactPoint contact)
     {
         if (ContactCount == _contacts.Length) Array.Resize(ref _contacts, _contacts.Length * 2);

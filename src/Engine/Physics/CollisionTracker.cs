@@ -34,6 +34,7 @@ internal sealed class CollisionTracker(PhysicsEvents events)
                 Touch(arbiter, step);
             }
         }
+        _pairs.OrderNewest(step);
     }
 
     public void Dispatch(int step)
@@ -49,8 +50,13 @@ internal sealed class CollisionTracker(PhysicsEvents events)
                 pair.ViewOfA.ClearContacts();
                 pair.ViewOfB.ClearContacts();
             }
-            events.SendCollision(pair.A.Root.GameObject, phase, pair.ViewOfA);
-            events.SendCollision(pair.B.Root.GameObject, phase, pair.ViewOfB);
+            else if (pair.WantsContacts)
+            {
+                pair.ViewOfA.OrderContacts();
+                pair.ViewOfB.OrderContacts();
+            }
+            events.SendCollision(pair.A.Root.GameObject, pair.A.Handlers, phase, pair.ViewOfA);
+            events.SendCollision(pair.B.Root.GameObject, pair.B.Handlers, phase, pair.ViewOfB);
         }
         _pairs.RemoveStale(step, ContactGraceSteps);
     }
@@ -72,8 +78,8 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             pair.ViewOfA.RelativeVelocity = relative;
             pair.ViewOfB.RelativeVelocity = -relative;
             ContactPhase phase = pair.FirstStep == step ? ContactPhase.Enter : ContactPhase.Stay;
-            pair.WantsContacts = PhysicsEvents.HasCollisionHandler(pair.A.Root.GameObject, phase)
-                || PhysicsEvents.HasCollisionHandler(pair.B.Root.GameObject, phase);
+            pair.WantsContacts = PhysicsEvents.HasCollisionHandler(pair.A.Root.GameObject, pair.A.Handlers, phase)
+                || PhysicsEvents.HasCollisionHandler(pair.B.Root.GameObject, pair.B.Handlers, phase);
         }
         if (pair.WantsContacts) AddContacts(pair, arbiter, body1, body2);
     }

@@ -1,8 +1,9 @@
 namespace Vellmark.Engine.Physics;
 
 /// <summary>
-/// The pairs in contact, in the order they first met (so events go out in a repeatable order), found
-/// by key, and pooled so steady contact allocates nothing.
+/// The pairs in contact, in the order they first met and by key among those that met in one step, so
+/// events go out in the same order in every process (Jitter finds pairs in an order of its hashing),
+/// found by key, and pooled so steady contact allocates nothing.
 /// </summary>
 internal sealed class PairSet<T> where T : ContactPair, new()
 {
@@ -33,6 +34,20 @@ internal sealed class PairSet<T> where T : ContactPair, new()
         firstThisStep = pair.LastStep != step;
         pair.LastStep = step;
         return pair;
+    }
+
+    /// <summary>Puts the pairs first seen in <paramref name="step"/> (the last ones) in the order of their keys.</summary>
+    public void OrderNewest(int step)
+    {
+        int start = _pairs.Count;
+        while (start > 0 && _pairs[start - 1].FirstStep == step) start--;
+        for (int i = start + 1; i < _pairs.Count; i++)
+        {
+            T pair = _pairs[i];
+            int j = i - 1;
+            for (; j >= start && _pairs[j].Key > pair.Key; j--) _pairs[j + 1] = _pairs[j];
+            _pairs[j + 1] = pair;
+        }
     }
 
     /// <summary>Drops the pairs not seen for more than <paramref name="grace"/> steps, once their exits have gone out.</summary>

@@ -29,6 +29,10 @@ internal sealed class PhysicsBody
     private Vector3 _pendingForce;
     private Vector3 _pendingAcceleration;
     private bool _reportedBadPose;
+    private Vector3? _appliedCenterOfMass;
+    private float _dampingDt;
+    private float _appliedDrag = -1f;
+    private float _appliedAngularDrag = -1f;
 
     public PhysicsBody(PhysicsWorld world, JBody jitter, Transform root, Rigidbody? component, int id)
     {
@@ -54,6 +58,9 @@ internal sealed class PhysicsBody
     public int Id { get; }
 
     public List<Collider> Colliders { get; } = [];
+
+    /// <summary>The contact handlers of the root's object.</summary>
+    public HandlerCache Handlers { get; } = new();
 
     public bool IsStatic => Component == null;
 
@@ -100,7 +107,23 @@ internal sealed class PhysicsBody
         if (Jitter.AllowedMotion != axes) Jitter.AllowedMotion = axes;
         float mass = float.IsNaN(rb.Mass) ? 1f : Math.Clamp(rb.Mass, MinMass, MaxMass);
         if (mass != _appliedMass) ApplyMass(mass);
+        float friction = float.IsFinite(rb.Friction) ? Math.Max(0f, rb.Friction) : 0f;
+        if (Jitter.Friction != friction) Jitter.Friction = friction;
     }
+
+    /// <summary>Turns the drags per second into Jitter's loss per step of <paramref name="dt"/>.</summary>
+    private void ApplyDamping(float dt)
+    {
+        Rigidbody rb = Component!;
+        if (rb.Drag == _appliedDrag && rb.AngularDrag == _appliedAngularDrag && dt == _dampingDt) return;
+        _appliedDrag = rb.Drag;
+        _appliedAngularDrag = rb.AngularDrag;
+        _dampingDt = dt;
+        Jitter.Damping = (LossPerStep(rb.Drag, dt), LossPerStep(rb.AngularDrag, dt));
+    }
+
+    private static float LossPerStep(float perSecond, float dt) =>
+        float.IsFinite(perSecond) && perSecond > 0f ? Math.Clamp(1f - MathF.Exp(-perSecond * dt), 0f, 1f) : 0f;
 
     /// <summary>
     /// Forces and accelerations wait for the next step, which turns them into a change of velocity
@@ -130,8 +153,10 @@ internal sealed class PhysicsBody
     public void BeforeStep(float dt)
     {
         CheckColliders();
+        if (Component != null && ChosenCenterOfMass(Component) != _appliedCenterOfMass) NeedsRebuild = true;
         if (NeedsRebuild) Rebuild();
         ApplySettings();
+        if (Component != null) ApplyDamping(dt);
         Vector3 position = Root.Position;
         Quaternion rotation = Root.Rotation;
         if (!IsFinite(position) || !IsFinite(rotation))
@@ -194,7 +219,10 @@ internal sealed class PhysicsBody
             weighted += draft.Center * draft.Volume;
             volume += draft.Volume;
         }
-        _centerOfMass = IsStatic || volume <= 0f ? Vector3.Zero : weighted / volume;
+        _appliedCenterOfMass = Component == null ? null : ChosenCenterOfMass(Component);
+        _centerOfMass = IsStatic ? Vector3.Zero
+            : _appliedCenterOfMass is { } chosen ? chosen * _rootScale
+            : volume <= 0f ? Vector3.Zero : weighted / volume;
 
         JSymmetricMatrix inertia = JSymmetricMatrix.Zero;
         float shapeVolume = 0f;
@@ -334,6 +362,9 @@ internal sealed class PhysicsBody
         RigidBodyShape inner = draft.Kind == ColliderShapeKind.Box ? new BoxShape(draft.Size.ToJitter()) : new SphereShape(draft.Size.X);
         return new ColliderOffsetShape(c, inner, offset.ToJitter(), JMatrix.CreateFromQuaternion(draft.Rotation.ToJitter()));
     }
+
+    private static Vector3? ChosenCenterOfMass(Rigidbody rb) =>
+        rb.AutomaticCenterOfMass || !IsFinite(rb.CenterOfMass) ? null : rb.CenterOfMass;
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

@@ -11,8 +11,9 @@ internal sealed class PhysicsEvents(Scene scene)
 {
     private readonly List<Behaviour> _receivers = [];
 
-    public static bool HasCollisionHandler(GameObject target, ContactPhase phase)
+    public static bool HasCollisionHandler(GameObject target, HandlerCache handlers, ContactPhase phase)
     {
+        if (!handlers.MayHandleCollision(target, phase)) return false;
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -21,9 +22,15 @@ internal sealed class PhysicsEvents(Scene scene)
         return false;
     }
 
-    public void SendCollision(GameObject target, ContactPhase phase, Collision collision) => Send<CollisionCall, Collision>(target, phase, collision);
+    public void SendCollision(GameObject target, HandlerCache handlers, ContactPhase phase, Collision collision)
+    {
+        if (handlers.MayHandleCollision(target, phase)) Send<CollisionCall, Collision>(target, phase, collision);
+    }
 
-    public void SendTrigger(GameObject target, ContactPhase phase, Collider other) => Send<TriggerCall, Collider>(target, phase, other);
+    public void SendTrigger(GameObject target, HandlerCache handlers, ContactPhase phase, Collider other)
+    {
+        if (handlers.MayHandleTrigger(target, phase)) Send<TriggerCall, Collider>(target, phase, other);
+    }
 
     private void Send<TCall, TArg>(GameObject target, ContactPhase phase, TArg arg) where TCall : IContactCall<TArg>
     {

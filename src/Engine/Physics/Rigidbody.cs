@@ -16,6 +16,24 @@ public sealed class Rigidbody : Behaviour
     public bool IsKinematic;
     public RigidbodyConstraints Constraints;
 
+    /// <summary>The share of its speed the body loses per second of its own accord (air and rolling resistance); 0 keeps it.</summary>
+    public float Drag;
+
+    /// <summary>The share of its spin the body loses per second; a high value keeps it from rolling over.</summary>
+    public float AngularDrag;
+
+    /// <summary>How much the body resists sliding against another (0 slides freely).</summary>
+    public float Friction = 0.2f;
+
+    /// <summary>
+    /// The centre of mass as a point of the object (local space), when <see cref="AutomaticCenterOfMass"/>
+    /// is off. A low one keeps a body on its base.
+    /// </summary>
+    public Vector3 CenterOfMass;
+
+    /// <summary>Puts the centre of mass at the volume-weighted centre of the colliders.</summary>
+    public bool AutomaticCenterOfMass = true;
+
     internal PhysicsWorld? World;
     internal PhysicsBody? Body;
 

@@ -18,23 +18,26 @@ internal sealed class TriggerTracker(PhysicsEvents events)
         pair.B = b;
         pair.BodyObjectOfA = a.Body!.Root.GameObject;
         pair.BodyObjectOfB = b.Body!.Root.GameObject;
+        pair.BodyHandlersOfA = a.Body.Handlers;
+        pair.BodyHandlersOfB = b.Body.Handlers;
     }
 
     public void Dispatch(int step)
     {
+        _pairs.OrderNewest(step);
         for (int i = 0; i < _pairs.Count; i++)
         {
             ColliderPair pair = _pairs[i];
             ContactPhase phase = pair.PhaseAt(step, 0);
-            Send(pair.A, pair.BodyObjectOfA, phase, pair.B);
-            Send(pair.B, pair.BodyObjectOfB, phase, pair.A);
+            Send(pair.A, pair.BodyObjectOfA, pair.BodyHandlersOfA, phase, pair.B);
+            Send(pair.B, pair.BodyObjectOfB, pair.BodyHandlersOfB, phase, pair.A);
         }
         _pairs.RemoveStale(step, 0);
     }
 
-    private void Send(Collider collider, GameObject bodyObject, ContactPhase phase, Collider other)
+    private void Send(Collider collider, GameObject bodyObject, HandlerCache bodyHandlers, ContactPhase phase, Collider other)
     {
-        events.SendTrigger(collider.GameObject, phase, other);
-        if (bodyObject != collider.GameObject) events.SendTrigger(bodyObject, phase, other);
+        events.SendTrigger(collider.GameObject, collider.Handlers, phase, other);
+        if (bodyObject != collider.GameObject) events.SendTrigger(bodyObject, bodyHandlers, phase, other);
     }
 }

@@ -7,7 +7,8 @@ namespace Vellmark.Engine.Rendering;
 /// How a renderer draws: a colour, a main texture, a shader by name and named float, colour and
 /// texture properties. The desktop backend knows two shaders: lit (the default) and any name
 /// containing "Unlit", drawn without lighting. Queues from <see cref="TransparentQueue"/> up draw
-/// after the opaque ones, far to near, blended.
+/// after the opaque ones, far to near, blended; from <see cref="OverlayQueue"/> up they draw last and
+/// over everything in the world, whatever stands in front of them.
 /// </summary>
 public sealed class Material : Asset
 {
@@ -16,6 +17,7 @@ public sealed class Material : Asset
     public const string ColorProperty = "_Color";
     public const int GeometryQueue = 2000;
     public const int TransparentQueue = 3000;
+    public const int OverlayQueue = 4000;
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);

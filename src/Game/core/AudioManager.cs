@@ -7,8 +7,9 @@ namespace Vellmark.Game.Core;
 /// <summary>
 /// The sound player. Music is one piece that can be swapped with a fade: the old piece fades out fast
 /// (0.2 a frame), then the new one fades in slowly (0.02 a frame). Each sound effect is its own object
-/// under "Audio Root", made when it starts and destroyed once it has finished; one sound starts at most
-/// twice a frame and plays at most eight times at once, further requests are dropped.
+/// under "Audio Root" while it plays and leaves it once it has finished (kept aside, out of the scene's
+/// active objects, for the next sound, so hits allocate nothing); one sound starts at most twice a
+/// frame and plays at most eight times at once, further requests are dropped.
 /// </summary>
 public sealed class AudioManager
 {
@@ -28,6 +29,14 @@ public sealed class AudioManager
 
     private readonly List<AudioVO> playingSounds = [];
     private readonly List<AudioVO> waitingSounds = [];
+
+    // Clips played once stay decoded: the asset store holds unused assets only weakly, and decoding a
+    // clip again for every hit after a collection is most of what a frame would allocate.
+    private readonly Dictionary<string, (AudioClip? Clip, string Name)> clips = new(StringComparer.Ordinal);
+
+    // Finished sound effects, their objects parked under an inactive holder until a sound reuses them.
+    private readonly Stack<AudioVO> idleSounds = new();
+    private GameObject? idleHolder;
     private readonly GameObject? audioRoot;
     private readonly AudioConfig audioConfig = new();
     private readonly CommonCallback? removeUpdateFunc;
@@ -116,10 +125,10 @@ public sealed class AudioManager
         int startedThisFrame = getCurrentPlayingSoundCount(soundPath, waitingSounds);
         if (startedThisFrame >= _MAX_SAME_SFX_START_AT_SAME_FRAME) return null;
         if (startedThisFrame + getCurrentPlayingSoundCount(soundPath, playingSounds) >= _MAX_SAME_SFX_PLAY_AT_SAME_TIME) return null;
-        AudioVO? vo = createAudio(soundPath, loop, volume);
+        AudioVO? vo = reuseSound(soundPath, loop, volume) ?? createAudio(soundPath, loop, volume);
         if (vo == null) return null;
         vo.SoundPath = soundPath;
-        if (fadeByFrame > 0) vo.FadeByFrame = fadeByFrame;
+        vo.FadeByFrame = fadeByFrame > 0 ? fadeByFrame : 0;
         waitingSounds.Add(vo);
         if (!isWaiting) vo.audio?.Play();
         return vo;
@@ -156,7 +165,7 @@ public sealed class AudioManager
             if (!EngineObject.Exists(vo.audio) || !vo.audio!.IsPlaying)
             {
                 playingSounds.RemoveAt(i);
-                destroyAudio(vo.audio);
+                retire(vo);
             }
             else if (vo.FadeByFrame > 0)
             {
@@ -186,14 +195,62 @@ public sealed class AudioManager
             Log.Error("No scene to play {0} in", audioPath);
             return null;
         }
-        var go = new GameObject(scene, audioPath[(audioPath.LastIndexOf('/') + 1)..], EngineObject.Exists(audioRoot) ? audioRoot!.Transform : null);
+        (AudioClip? clip, string name) = clipOf(audioPath);
+        var go = new GameObject(scene, name, EngineObject.Exists(audioRoot) ? audioRoot!.Transform : null);
         go.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         go.Transform.LocalScale = System.Numerics.Vector3.One;
         AudioSource source = go.AddComponent<AudioSource>();
-        source.Clip = UIAssetsManager.Instance.getAsset(audioPath) as AudioClip;
+        source.Clip = clip;
         source.Volume = Math.Min(1f, volume);
         source.Loop = loop;
         return new AudioVO { audio = source };
+    }
+
+    private (AudioClip? Clip, string Name) clipOf(string audioPath)
+    {
+        if (clips.TryGetValue(audioPath, out (AudioClip? Clip, string Name) known) && known.Clip != null) return known;
+        known = (UIAssetsManager.Instance.getAsset(audioPath) as AudioClip, audioPath[(audioPath.LastIndexOf('/') + 1)..]);
+        clips[audioPath] = known;
+        return known;
+    }
+
+    /// <summary>A finished sound effect's object, back under "Audio Root" with this sound's clip; none when none waits.</summary>
+    private AudioVO? reuseSound(string audioPath, bool loop, float volume)
+    {
+        if (!EngineObject.Exists(audioRoot)) return null;
+        while (idleSounds.Count > 0)
+        {
+            AudioVO vo = idleSounds.Pop();
+            if (!EngineObject.Exists(vo.audio)) continue;
+            (AudioClip? clip, string name) = clipOf(audioPath);
+            AudioSource source = vo.audio!;
+            source.GameObject.Name = name;
+            source.Transform.SetParent(audioRoot!.Transform, false);
+            source.Clip = clip;
+            source.Volume = Math.Min(1f, volume);
+            source.Loop = loop;
+            vo.isPaused = false;
+            return vo;
+        }
+        return null;
+    }
+
+    /// <summary>A finished sound effect leaves "Audio Root" for the inactive holder, to be reused.</summary>
+    private void retire(AudioVO vo)
+    {
+        if (!EngineObject.Exists(vo.audio) || !EngineObject.Exists(audioRoot))
+        {
+            destroyAudio(vo.audio);
+            return;
+        }
+        vo.audio!.Stop();
+        if (!EngineObject.Exists(idleHolder))
+        {
+            idleHolder = new GameObject(audioRoot!.Scene, "Idle sounds");
+            idleHolder.SetActive(false);
+        }
+        vo.audio.Transform.SetParent(idleHolder!.Transform, false);
+        idleSounds.Push(vo);
     }
 
     public void destroyAudio(AudioSource? audioSource)

@@ -58,6 +58,7 @@ public sealed class GameManager
         if (!CanPlay || Vellmark.Instance.gameData?.IsLevelAnimPlaying != false) return;
         onSpawnHero(deltaTime);
         onEnemiesMonitor();
+        onValidHeroMonitor(deltaTime);
         onSpawnCoinCar(deltaTime);
         onSpawnRedCar(deltaTime);
     }
@@ -209,18 +210,19 @@ public sealed class GameManager
 
     public void resetHeroSpawnTime() => heroCarSpawnTime = 0;
 
-    /// <summary>Turns a hero car that has stood at the front of the start area for 1.5 s into a board car (no caller).</summary>
+    /// <summary>Turns a launched hero car that has stood at the front of the start area for 1.5 s into a board car, so a car wedged there does not stop the game.</summary>
     public void onValidHeroMonitor(float deltaTime)
     {
-        if (ValidCount <= 0)
+        HeroCar? hero = Vellmark.Instance.getHeroCar();
+        // Only a launched car can be stuck there: one sliding in or waiting for the finger stands still on purpose.
+        if (ValidCount <= 0 || hero == null || hero.CurState != HeroState.running)
         {
             validHeroTime = 0;
             return;
         }
         validHeroTime += deltaTime;
         if (validHeroTime < MAX_VALID_HERO_TIME) return;
-        HeroCar? hero = Vellmark.Instance.getHeroCar();
-        if (hero != null) ShortcutUtil.getGameSpawn().convertHeroToEnemy(hero.GameObject, hero.carNumber);
+        ShortcutUtil.getGameSpawn().convertHeroToEnemy(hero.GameObject, hero.carNumber);
         validHeroTime = 0;
         ValidCount = 0;
     }

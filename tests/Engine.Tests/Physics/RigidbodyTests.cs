@@ -21,6 +21,42 @@ public class RigidbodyTests
         Assert.True(Quaternion.Dot(box.Transform.Rotation, Quaternion.Identity) > 0.999f);
     }
 
+    [Theory]
+    [InlineData(true, false)]   // the middle of a tall box is past its edge at this lean: it falls over
+    [InlineData(false, true)]   // a centre of mass at its foot is not: it rocks back
+    public void TallBox_LeantOverSixtyDegrees_FallsOrRightsItself_ByWhereItsCentreOfMassIs(bool automatic, bool rightsItself)
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        Rigidbody box = s.Box("box", new Vector3(0, 0.9f, 0), new Vector3(1, 2, 1), mass: 500);
+        box.AutomaticCenterOfMass = automatic;
+        box.CenterOfMass = new Vector3(0, -0.9f, 0);
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 3);
+
+        s.Steps(250);
+
+        float up = Vector3.Transform(Vector3.UnitY, box.Transform.Rotation).Y;
+        if (rightsItself) Assert.True(up > 0.99f, $"up {up}");
+        else Assert.True(up < 0.1f, $"up {up}");
+    }
+
+    [Fact]
+    public void Drag_TakesItsShareOfTheSpeedPerSecond_WhateverTheStep()
+    {
+        using var s = new PhysicsScene();
+        Rigidbody box = s.Box("box", Vector3.Zero);
+        box.UseGravity = false;
+        box.Drag = 1f;
+        box.AngularDrag = 2f;
+        box.Velocity = new Vector3(10, 0, 0);
+        box.AngularVelocity = new Vector3(0, 10, 0);
+
+        s.Steps(50);
+
+        Assert.Equal(10 * MathF.Exp(-1), box.Velocity.X, 0.05f);
+        Assert.Equal(10 * MathF.Exp(-2), box.AngularVelocity.Y, 0.05f);
+    }
+
     [Fact]
     public void Body_WithGravityOff_Floats_AndFallsOnceItIsOn()
     {

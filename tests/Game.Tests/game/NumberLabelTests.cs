@@ -59,4 +59,23 @@ public class NumberLabelTests
     [InlineData(16384, 0.0025f)]
     public void FaceScale_ShrinksWithTheNumberOfCharacters(int number, float scale) =>
         Assert.Equal(scale, EnemyCarNumber.faceScale(number.ToString(System.Globalization.CultureInfo.InvariantCulture).Length));
+
+    [Fact]
+    public void BonnetAndBootNumbers_ReadFromBehind_OnlyWhileTheCarFacesAway()
+    {
+        using var world = new PlayWorld();
+        world.UntilHeroWaits();
+        world.ClearBoard();
+        GameObject Behind(Component car) => car.Transform.Find(CarDecals.DECALS_BEHIND)!.GameObject;
+        EnemyCar board = world.Place(16, 0, 7);
+        world.RunFrames(1);
+        // A board car faces the camera; the hero car shows it its tail.
+        Assert.False(Behind(board).ActiveSelf);
+        Assert.True(Behind(world.Hero!).ActiveSelf);
+        board.GetComponent<Rigidbody>()!.IsKinematic = true;
+        board.Transform.Rotation = EulerMath.FromEuler(0, 20, 0);
+        world.RunFrames(1);
+        Assert.True(Behind(board).ActiveSelf);
+        Assert.Equal(Behind(board).GetComponent<MeshRenderer>()!.Material.MainTexture, board.GetComponent<MeshRenderer>()!.Material.MainTexture);
+    }
 }

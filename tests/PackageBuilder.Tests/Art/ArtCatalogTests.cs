@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Vellmark.Engine.Assets;
 using Vellmark.PackageBuilder.Art;
+using Vellmark.PackageBuilder.Art.Meshes;
 
 namespace Vellmark.PackageBuilder.Tests.Art;
 
@@ -42,6 +43,12 @@ public sealed class ArtCatalogTests(GeneratedArt art)
         for (int i = 1; i <= ArtLayout.CarSkinCount; i++) meshPaths.Add(ArtPaths.Car(i));
         meshPaths.AddRange(ArtPaths.SpecialCars.Select(ArtPaths.SpecialCar));
         meshPaths.AddRange(meshPaths.Select(ArtPaths.Glass).ToList());
+        // A car with numbers on its bonnet or boot has them once more reading from behind.
+        CarStyle[] styles = [.. CarStyles.Skins, CarStyles.Bomb, CarStyles.Double, CarStyles.Red, CarStyles.Rush];
+        for (int i = 0; i < styles.Length; i++)
+        {
+            if (styles[i].Hood != null || styles[i].Deck != null) meshPaths.Add(ArtPaths.DecalsBehind(meshPaths[i]));
+        }
         for (int s = 1; s <= ArtLayout.SceneCount; s++)
         {
             meshPaths.AddRange([ArtPaths.Ground(s), ArtPaths.Road(s), ArtPaths.Startline(s), ArtPaths.Building(s)]);

@@ -84,8 +84,12 @@ public sealed class MeshTests(GeneratedArt art)
     public void CarBodies_NumberPlatesReadUnmirroredAndUprightForTheirViewer()
     {
         var wrong = new List<string>();
-        IEnumerable<string> paths = Enumerable.Range(1, ArtLayout.CarSkinCount).Select(ArtPaths.Car).Concat(ArtPaths.SpecialCars.Select(ArtPaths.SpecialCar));
-        foreach (string path in paths)
+        IEnumerable<string> cars = Enumerable.Range(1, ArtLayout.CarSkinCount).Select(ArtPaths.Car).Concat(ArtPaths.SpecialCars.Select(ArtPaths.SpecialCar));
+        // The body's bonnet and boot plates read for a viewer in front of the car, the second set for one behind it.
+        IEnumerable<(string Path, bool FromBehind)> paths = cars.Select(p => (p, false))
+            .Concat(cars.Select(ArtPaths.DecalsBehind).Where(art.ByPath.ContainsKey).Select(p => (p, true)));
+        Assert.Contains(paths, p => p.FromBehind);
+        foreach ((string path, bool fromBehind) in paths)
         {
             Mesh m = art.Get<Mesh>(path);
             for (int t = 0; t < m.Indices.Length; t += 3)
@@ -100,8 +104,8 @@ public sealed class MeshTests(GeneratedArt art)
                 Vector3 du = (e1 * d2.Y - e2 * d1.Y) / det, dv = (e2 * d1.X - e1 * d2.X) / det;
                 Vector3 n = m.Normals[i0];
                 if (Vector3.Dot(du, Vector3.Cross(dv, n)) <= 0) wrong.Add($"{path} #{t / 3} mirrored (normal {n})");
-                float z = (m.Vertices[i0].Z + m.Vertices[i1].Z + m.Vertices[i2].Z) / 3;
-                if (n.Y > 0.5f && dv.Z * z <= 0) wrong.Add($"{path} #{t / 3} upside down (top plate at z {z:0.00})");
+                // A viewer in front reads a top plate with its foot towards the nose (+z), one behind with it towards the tail.
+                if (n.Y > 0.5f && (fromBehind ? dv.Z >= 0 : dv.Z <= 0)) wrong.Add($"{path} #{t / 3} upside down (top plate, text down along z {dv.Z:0.00})");
             }
         }
         Assert.True(wrong.Count == 0, $"{wrong.Count} plate faces read wrong: " + string.Join("; ", wrong.Take(8)));

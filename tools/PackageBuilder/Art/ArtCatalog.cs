@@ -99,17 +99,17 @@ public static class ArtCatalog
         for (int i = 0; i < skins.Length; i++)
         {
             string path = ArtPaths.Car(i + 1);
-            list.Add(Asset(path, skins[i].Body));
-            list.Add(Asset(ArtPaths.Glass(path), skins[i].Glass));
+            Add(list, path, skins[i]);
         }
-        foreach (CarStyle style in specials)
+        foreach (CarStyle style in specials) Add(list, ArtPaths.SpecialCar(style.Name), CarBuilder.Build(style, style.Name));
+        return list;
+
+        static void Add(List<GeneratedAsset> list, string path, CarModel model)
         {
-            CarModel model = CarBuilder.Build(style, style.Name);
-            string path = ArtPaths.SpecialCar(style.Name);
             list.Add(Asset(path, model.Body));
             list.Add(Asset(ArtPaths.Glass(path), model.Glass));
+            if (model.DecalsBehind != null) list.Add(Asset(ArtPaths.DecalsBehind(path), model.DecalsBehind));
         }
-        return list;
     }
 
     private static List<GeneratedAsset> ArenaMeshAssets(BuildingPlan[] plans, Mesh[] buildings)

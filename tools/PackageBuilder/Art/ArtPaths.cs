@@ -17,6 +17,9 @@ public static class ArtPaths
     /// <summary>The windows of a car mesh: a second renderer named "car_glass", which keeps its own colours.</summary>
     public static string Glass(string carMeshPath) => carMeshPath + "_glass";
 
+    /// <summary>The bonnet and boot numbers of a car mesh reading from behind: a renderer the game shows while the car faces away.</summary>
+    public static string DecalsBehind(string carMeshPath) => carMeshPath + "_decals_behind";
+
     public static string Ground(int sceneId) => $"mesh/Maps/map{N(sceneId)}_ground";
 
     public static string Road(int sceneId) => $"mesh/Maps/map{N(sceneId)}_road1";

@@ -33,13 +33,16 @@ internal static class ArenaBuilder
         var b = new MeshBuilder();
         const float w = ArtLayout.BoardHalfWidth, len = ArtLayout.StripLength;
         const float barrier = 0.26f, shoulder = 1.1f;
-        b.Facing([new(-w, 0, 0), new(w, 0, 0), new(w, 0, len), new(-w, 0, len)], Vector3.UnitY,
-            new Surface(theme.RoadTint, MapTextureLayout.SurfaceRect, Surface.Mapping.Planar, Vector3.UnitX, -Vector3.UnitZ, new Vector3(-w, 0, len), new Vector2(2 * w, len), 0));
+        var asphalt = new Surface(theme.RoadTint, MapTextureLayout.SurfaceRect, Surface.Mapping.Planar, Vector3.UnitX, -Vector3.UnitZ, new Vector3(-w, 0, len), new Vector2(2 * w, len), 0);
+        b.Facing([new(-w, 0, 0), new(w, 0, 0), new(w, 0, len), new(-w, 0, len)], Vector3.UnitY, asphalt);
         Surface edge = Surface.Flat(MapTextureLayout.WhiteColumn, Scale(theme.GroundSide, 0.9f));
         const int segments = 12;
         for (int side = -1; side <= 1; side += 2)
         {
             float xIn = side * w, xOut = side * (w + barrier + shoulder);
+            // The asphalt runs on under the barrier: the barrier's bevelled foot would show the grass below through a thin seam.
+            float xUnder = side * (w + barrier);
+            b.Facing([new(xIn, 0, 0), new(xUnder, 0, 0), new(xUnder, 0, len), new(xIn, 0, len)], Vector3.UnitY, asphalt);
             for (int i = 0; i < segments; i++)
             {
                 float z0 = i * len / segments, z1 = (i + 1) * len / segments;

@@ -6,15 +6,24 @@ namespace Vellmark.PackageBuilder.Art.Meshes;
 /// <summary>
 /// Builds a car from its style: bevelled body and cabin, windows, four (or six) wheels, lights,
 /// bumpers, number decals and the style's trims. Facing +z, centred on x and z, wheels on y = 0.
+/// The numbers on the bonnet and the boot read for a viewer in front of the car; a third mesh lays
+/// the same plates over them, reading for a viewer behind, for the game to show on a car facing away.
 /// </summary>
 internal static class CarBuilder
 {
     private const float DecalLift = 0.006f;
 
+    /// <summary>The plates read from behind lie this much above those read from the front, so they hide them.</summary>
+    private const float BehindLift = 0.006f;
+
+    /// <summary>How far the bonnet and boot plates stay off the ends of their stretch, clear of the rounded edge and the bumper.</summary>
+    private const float TopDecalInset = 0.06f;
+
     public static CarModel Build(CarStyle s, string name)
     {
         var body = new MeshBuilder();
         var glass = new MeshBuilder();
+        var behind = new MeshBuilder();
         var paint = new CarPaint(s.OwnColor);
         body.GradientBottom = Profile.MinY(s.Body);
         body.GradientTop = s.Cabin != null ? Profile.MaxY(s.Cabin) : Profile.MaxY(s.Body);
@@ -33,9 +42,9 @@ internal static class CarBuilder
             }
         }
         Lights(body, s, paint);
-        Decals(body, s, paint);
+        Decals(body, behind, s, paint);
         CarTrims.Add(body, glass, s, paint);
-        return new CarModel(body.ToMesh(name), glass.ToMesh(name + "_glass"));
+        return new CarModel(body.ToMesh(name), glass.ToMesh(name + "_glass"), behind.IsEmpty ? null : behind.ToMesh(name + "_decals_behind"));
     }
 
     /// <summary>Side windows (split by a pillar on long cabins), windscreen and rear window, just proud of the cabin.</summary>
@@ -129,14 +138,20 @@ internal static class CarBuilder
         b.Transform = saved;
     }
 
-    private static void Decals(MeshBuilder b, CarStyle s, CarPaint paint)
+    private static void Decals(MeshBuilder b, MeshBuilder behind, CarStyle s, CarPaint paint)
     {
         float hx = s.BodyHalfWidth - s.BodyBevel - 0.05f;
-        if (s.Hood is Vector2 hood) TopDecal(b, s.Body, hx, hood.X, hood.Y, fromFront: true, paint);
-        if (s.Deck is Vector2 deck) TopDecal(b, s.Body, hx, deck.X, deck.Y, fromFront: false, paint);
-        else if ((s.Trim & CarTrim.CargoBox) == 0 && (s.Trim & CarTrim.SpareTyre) == 0)
+        foreach (Vector2? stretch in new[] { s.Hood, s.Deck })
         {
-            float y0 = Profile.MinY(s.Body) + 0.1f, y1 = Profile.MaxY(s.Body) - 0.05f;
+            if (stretch is not Vector2 top) continue;
+            float z0 = top.X + TopDecalInset, z1 = top.Y - TopDecalInset;
+            TopDecal(b, s.Body, hx, z0, z1, fromFront: true, paint, DecalLift);
+            TopDecal(behind, s.Body, hx, z0, z1, fromFront: false, paint, DecalLift + BehindLift);
+        }
+        if (s.Deck == null && (s.Trim & CarTrim.CargoBox) == 0 && (s.Trim & CarTrim.SpareTyre) == 0)
+        {
+            // Above the bumper, which stands out of the tail.
+            float y0 = Profile.MinY(s.Body) + ((s.Trim & CarTrim.Bumpers) != 0 ? 0.15f : 0.1f), y1 = Profile.MaxY(s.Body) - 0.05f;
             if (y1 - y0 > 0.16f) BackDecal(b, s.Body, hx, y0, y1, paint);
         }
         if ((s.Trim & CarTrim.SideNumbers) != 0)
@@ -151,7 +166,7 @@ internal static class CarBuilder
     /// the cabin) or from behind. The world is left-handed: a viewer's right is up × forward, so one
     /// looking back at the nose (along −z) has +x on the left.
     /// </summary>
-    internal static void TopDecal(MeshBuilder b, Vector2[] profile, float hx, float z0, float z1, bool fromFront, CarPaint paint)
+    internal static void TopDecal(MeshBuilder b, Vector2[] profile, float hx, float z0, float z1, bool fromFront, CarPaint paint, float lift)
     {
         Surface plate = fromFront
             ? paint.Plate(new Vector3(hx, 0, z0), -Vector3.UnitX, Vector3.UnitZ, new Vector2(2 * hx, z1 - z0))
@@ -160,7 +175,7 @@ internal static class CarBuilder
         for (int i = 0; i < steps; i++)
         {
             float za = z0 + (z1 - z0) * i / steps, zb = z0 + (z1 - z0) * (i + 1) / steps;
-            float ya = Profile.TopY(profile, za) + DecalLift, yb = Profile.TopY(profile, zb) + DecalLift;
+            float ya = Profile.TopY(profile, za) + lift, yb = Profile.TopY(profile, zb) + lift;
             b.Facing([new(-hx, ya, za), new(hx, ya, za), new(hx, yb, zb), new(-hx, yb, zb)], Vector3.UnitY, plate);
         }
     }

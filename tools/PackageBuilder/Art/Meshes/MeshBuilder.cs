@@ -94,6 +94,8 @@ internal sealed class MeshBuilder
         for (int i = 0; i < _positions.Count; i++) _positions[i] += offset;
     }
 
+    public bool IsEmpty => _positions.Count == 0;
+
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Vellmark.Engine.Core;
+using Vellmark.Engine.Physics;
+using Vellmark.Game.Core;
+using Vellmark.Game.Play;
+using Vellmark.Game.Tests.Core;
+using Xunit.Abstractions;
+
+namespace Vellmark.Game.Tests.Play;
+
+/// <summary>How the board behaves as it is played: cars stay on their wheels, merges shove their neighbours, no launch gets stuck.</summary>
+[Collection(GameSingletons.Name)]
+public class FeelTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void ThreeMinuteSession_KeepsCarsOnTheirWheels_AndNoHeroCarWedges()
+    {
+        using var world = new PlayWorld(seed: 3);
+        var session = new ScriptedSession(world, seed: 3);
+        session.Play(180f);
+        output.WriteLine($"{session.Tilt}; {session.Launches} launches, {session.Merges} merges, {session.Wedged} wedged, {session.Continues} continues");
+        Assert.True(session.Launches > 45, $"only {session.Launches} launches");
+        Assert.True(session.Merges > 20, $"only {session.Merges} merges");
+        Assert.Equal(0, session.Wedged);
+        Assert.True(session.Tilt.TiltedShare < 0.05, session.Tilt.ToString());
+    }
+
+    [Fact]
+    public void Merge_ShovesTheCarNextToIt_WhichStaysOnItsWheels()
+    {
+        using var world = new PlayWorld();
+        world.UntilHeroWaits();
+        world.ClearBoard();
+        EnemyCar neighbour = world.Place(32, 1.4f, 7f);
+        world.RunSeconds(0.5f);
+        Vector3 before = neighbour.Transform.Position;
+        world.Place(8, -1.4f, 7f);
+        world.Place(8, -0.45f, 7f);
+        float moved = 0;
+        for (int i = 0; i < 90; i++)
+        {
+            world.RunFrames(1);
+            moved = MathF.Max(moved, Vector3.Distance(neighbour.Transform.Position, before));
+        }
+        output.WriteLine($"the neighbour moved up to {moved:F2} m");
+        Assert.Equal(1, world.Screen.Count(GameAppNotificationEnum.MERGE_ENEMY));
+        Assert.True(moved > 0.15f, $"moved only {moved} m");
+        world.RunSeconds(2f);
+        Assert.False(TiltSampler.IsTilted(neighbour.Transform.Rotation));
+    }
+
+    [Fact]
+    public void HeroCarStuckAgainstTheBoard_InTheStartArea_BecomesABoardCar_AfterOneAndAHalfSeconds()
+    {
+        using var world = new PlayWorld();
+        world.UntilHeroWaits();
+        world.ClearBoard();
+        // A jam that does not give way just past the start area.
+        foreach (float x in new[] { -1.6f, 0f, 1.6f }) world.Place(64, x, 3.2f).GetComponent<Rigidbody>()!.IsKinematic = true;
+        world.RunFrames(2);
+        HeroCar hero = world.Hero!;
+        GameObject car = hero.GameObject;
+        world.Launch(0f);
+        Assert.True(world.RunUntil(() => world.Manager.ValidCount > 0 && hero.GetComponent<Rigidbody>()!.Velocity.Z < 0.05f, 120), "the car did not come to a stop in the start area");
+        world.RunSeconds(1f);
+        Assert.Same(hero, world.Hero);
+        Assert.True(world.RunUntil(() => car.GetComponent<EnemyCar>() != null, 60));
+        Assert.Equal(EnemyCar.ENEMY_PREFIX + hero.carNumber, car.Name);
+        Assert.Same(world.Board, car.Transform.Parent);
+        Assert.Equal(GameLayers.CARS, car.Layer);
+        Assert.True(world.RunUntil(() => world.Hero != null && world.Hero.GameObject != car, 10));
+        Assert.Equal(HeroState.appearing, world.Hero!.CurState);
+    }
+}

@@ -1,0 +1,71 @@
+using Vellmark.Engine.Core;
+using Vellmark.Game.Core;
+using Vellmark.Game.Play;
+
+namespace Vellmark.Game.Tests.Play;
+
+/// <summary>
+/// A session played as a player would: a launch every <see cref="LaunchEvery"/> seconds to a seeded
+/// random lane (skipped while no hero car can go), a continue whenever the run is lost, and a look at
+/// the board's tilt once a second.
+/// </summary>
+internal sealed class ScriptedSession(PlayWorld world, int seed)
+{
+    public const float LaunchEvery = 2f;
+    public const float SampleEvery = 1f;
+
+    /// <summary>A hero car still running this long after its launch is wedged.</summary>
+    public const float WedgedAfter = 5f;
+
+    private readonly Random _lanes = new(seed);
+
+    public TiltSampler Tilt { get; } = new();
+
+    public int Launches { get; private set; }
+
+    public int Wedged { get; private set; }
+
+    public int Continues { get; private set; }
+
+    public int Merges => world.Screen.Count(GameAppNotificationEnum.MERGE_ENEMY);
+
+    public void Play(float seconds)
+    {
+        world.UntilHeroWaits();
+        int frames = (int)MathF.Round(seconds / PlayWorld.Frame);
+        int launchFrames = (int)MathF.Round(LaunchEvery / PlayWorld.Frame);
+        int sampleFrames = (int)MathF.Round(SampleEvery / PlayWorld.Frame);
+        int wedgeFrames = (int)MathF.Round(WedgedAfter / PlayWorld.Frame);
+        GameObject? running = null;
+        int runningSince = 0;
+        int deadSince = 0;
+        for (int f = 1; f <= frames; f++)
+        {
+            if (f % launchFrames == 0 && CanLaunch())
+            {
+                world.Launch(_lanes.NextSingle() * 3.2f - 1.6f);
+                Launches++;
+                running = world.Hero?.GameObject;
+                runningSince = f;
+            }
+            world.RunFrames(1);
+            if (running != null && running.GetComponent<HeroCar>() == null) running = null;
+            if (running != null && f - runningSince > wedgeFrames)
+            {
+                Wedged++;
+                running = null;
+            }
+            // The player takes a second over the fail popup before pressing continue.
+            if (!UserInfo.Instance.IsDead) deadSince = f;
+            else if (f - deadSince >= sampleFrames)
+            {
+                Continues++;
+                world.Manager.onLevelFailed();
+            }
+            if (f % sampleFrames == 0) Tilt.Sample(world.Cars);
+        }
+    }
+
+    private bool CanLaunch() =>
+        world.Playable && world.Hero?.CurState == HeroState.waiting && GameManager.comboCarNumInfos.Count == 0;
+}

@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Vellmark.Engine.Core;
+using Vellmark.Engine.Rendering;
+using Vellmark.Engine.Desktop.Tests;
+using Vellmark.Game.Core;
+using Vellmark.Game.Play;
+using Vellmark.Game.Tests.Core;
+using Vellmark.Game.Tests.UI;
+using Vellmark.Game.UI;
+using GameRoot = Vellmark.Game.Play.Vellmark;
+using RlColor = Raylib_cs.Color;
+
+namespace Vellmark.Game.Tests.Play;
+
+/// <summary>
+/// A session played in a window, a launch every two seconds and a continue when it is lost, with a
+/// picture every ten seconds and one of the first alarm: flat cars, upright numbers, a visible alarm.
+/// It plays a minute, or $VELLMARK_SESSION_SECONDS.
+/// </summary>
+[Collection(GameSingletons.Name)]
+public sealed class SessionScreenshotTests
+{
+    private const int FramesPerSecond = 60;
+
+    /// <summary>Where a car's centre stands for its body to cover the dead line and rest on the game-over line.</summary>
+    private const float LevelLayoutFront = 1.5f;
+
+    [DisplayFact]
+    public void Session_InAWindow_ShowsTheBoardEveryTenSeconds_AndTheAlarm()
+    {
+        int seconds = int.TryParse(Environment.GetEnvironmentVariable("VELLMARK_SESSION_SECONDS"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 60;
+        var shots = new List<string>();
+        var line = new List<Vector2>();
+        GameWindow.Run(script => Walk(script, seconds, shots, line), maxFrames: (seconds + 40) * FramesPerSecond);
+
+        Assert.True(shots.Count >= seconds / 10, $"{shots.Count} pictures");
+        foreach (string shot in shots)
+        {
+            using var png = new PngPixels(shot);
+            Assert.True(png.DistinctColours() > 200, $"{shot} is too plain to show the board");
+        }
+        // The last picture: the alarm over a front row of cars standing on it.
+        using var row = new PngPixels(shots[^1]);
+        foreach (Vector2 p in line)
+        {
+            RlColor c = row[(int)p.X, (int)p.Y];
+            Assert.True(c.R > 180 && c.G < 90 && c.B < 90, $"the alarm line is hidden at {p}: {c.R},{c.G},{c.B}");
+        }
+    }
+
+    private static IEnumerator Walk(GameWindow.Script script, int seconds, List<string> shots, List<Vector2> line)
+    {
+        yield return Play(script, seconds, shots);
+        yield return FrontRow(script, shots, line);
+    }
+
+    /// <summary>Three cars stand on the game-over line until the alarm blinks, and the picture is taken at a bright blink.</summary>
+    private static IEnumerator FrontRow(GameWindow.Script script, List<string> shots, List<Vector2> line)
+    {
+        script.Stage = "the front row";
+        UserInfo.Instance.IsDead = false;
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_ENEMIES);
+        yield return null;
+        SingleEnemySpawn spawner = ShortcutUtil.getGameSpawn().singleEnemySpawn!;
+        float[] lanes = [-1.4f, 0f, 1.4f];
+        for (int i = 0; i < lanes.Length; i++)
+        {
+            var at = new TransformCopy(new Vector3(lanes[i], 0, LevelLayoutFront), EulerMath.FromEuler(0, 180, 0), Vector3.One);
+            spawner.spawnEnemyByCarNumber(new EnemyKeyInfo(at, 2 << (2 * i), false, 0));
+        }
+        DeadLine? deadline = GameRoot.Instance.gameScene?.getCurSingleLevel()?.deadline;
+        Assert.NotNull(deadline);
+        yield return script.Until(() => DeadLine.IsAlarm && deadline.Alpha > 0.9f);
+        Camera camera = Camera.Main(script.Scene)!;
+        Vector3 foot = deadline.Transform.Position with { Y = 0.06f };
+        foreach (float x in lanes)
+        {
+            Vector3 p = camera.WorldToScreenPoint(foot with { X = x });
+            line.Add(new Vector2(p.X, p.Y));
+        }
+        yield return Shot(script, shots, "session_alarm_front_row");
+    }
+
+    private static IEnumerator Play(GameWindow.Script script, int seconds, List<string> shots)
+    {
+        var lanes = new Random(3);
+        bool alarmShot = false;
+        int deadFor = 0;
+        for (int frame = 1; frame <= seconds * FramesPerSecond; frame++)
+        {
+            script.Stage = $"playing, frame {frame}";
+            if (frame % (2 * FramesPerSecond) == 0) Launch(lanes.NextSingle() * 3.2f - 1.6f);
+            deadFor = UserInfo.Instance.IsDead ? deadFor + 1 : 0;
+            if (deadFor == FramesPerSecond) GameRoot.Instance.gameManager!.onLevelFailed();
+            if (frame % (10 * FramesPerSecond) == 0) yield return Shot(script, shots, $"session_{frame / FramesPerSecond:000}s");
+            else if (!alarmShot && DeadLine.IsAlarm && GameRoot.Instance.gameScene?.getCurSingleLevel()?.deadline?.Alpha > 0.8f)
+            {
+                alarmShot = true;
+                yield return Shot(script, shots, "session_alarm");
+            }
+            else yield return null;
+        }
+    }
+
+    private static IEnumerator Shot(GameWindow.Script script, List<string> shots, string name)
+    {
+        yield return script.Shot(name);
+        shots.Add(script.Shots[^1]);
+    }
+
+    /// <summary>What the finger does: takes the waiting car, moves it to the lane and lets go.</summary>
+    private static void Launch(float x)
+    {
+        HeroCar? hero = GameRoot.Instance.getHeroCar();
+        if (hero == null || hero.CurState != HeroState.waiting || GameManager.comboCarNumInfos.Count > 0 || GameRoot.Instance.gameManager?.CanPlay != true) return;
+        hero.CurState = HeroState.ready;
+        hero.onTouchMoving(x - hero.Transform.LocalPosition.X);
+        hero.CurState = HeroState.running;
+        ShortcutUtil.sendGlobalNotification(GameAppNotificationEnum.HERO_CAR_ENTER_RUNNING, hero.carType);
+    }
+}
