@@ -12,7 +12,8 @@ namespace Vellmark.Benchmarks;
 
 /// <summary>
 /// The whole game booted headless with a full board: 40 cars in three loose layers, neighbours of
-/// different numbers, the hero car waiting, play allowed. Frames are stepped at 60 a second.
+/// different numbers, the hero car waiting, play allowed, and the main screen over it unless asked
+/// to close it (the board alone). Frames are stepped at 60 a second.
 /// </summary>
 public sealed class GameBoard : IDisposable
 {
@@ -23,9 +24,10 @@ public sealed class GameBoard : IDisposable
 
     private readonly GameHarness _harness = new();
 
-    public GameBoard()
+    public GameBoard(bool mainScreen = true)
     {
         if (!_harness.RunUntil(() => GameRoot.Instance.getHeroCar()?.CurState == HeroState.waiting, 600)) throw new InvalidOperationException("The game did not start");
+        if (!mainScreen && PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) is { panelVO: { } main }) ShortcutUtil.closePanel(main.panelId);
         ShortcutUtil.sendNotification(GameAppNotificationEnum.CLEAR_ENEMIES);
         _harness.RunFrames(1);
         SingleEnemySpawn spawn = ShortcutUtil.getGameSpawn().singleEnemySpawn!;

@@ -3,10 +3,10 @@ using BenchmarkDotNet.Attributes;
 namespace Vellmark.Benchmarks;
 
 /// <summary>
-/// One frame of the whole game with a full board of 40 cars, headless. The cleanup also steps
-/// <see cref="MeasuredFrames"/> frames and prints their median, mean and 99th-percentile times, the
-/// bytes allocated per frame (mean and most in one frame), the settled heap before and after, and
-/// whether the board kept its 40 cars and the run was not lost.
+/// One frame of the whole game with a full board of 40 cars, headless, with the main screen over it
+/// and without. The cleanup also steps <see cref="MeasuredFrames"/> frames and prints their median,
+/// mean and 99th-percentile times, the bytes allocated per frame (mean and most in one frame), the
+/// settled heap before and after, and whether the board kept its 40 cars and the run was not lost.
 /// </summary>
 [MemoryDiagnoser]
 public class GameBoardBenchmark
@@ -18,6 +18,9 @@ public class GameBoardBenchmark
 
     private GameBoard _board = null!;
 
+    [Params(true, false)]
+    public bool MainScreen { get; set; }
+
     /// <summary><c>dotnet run -c Release --project bench/Benchmarks -- board</c>: the cleanup's figures alone.</summary>
     public static int Print()
     {
@@ -28,7 +31,7 @@ public class GameBoardBenchmark
     }
 
     [GlobalSetup]
-    public void Setup() => _board = new GameBoard();
+    public void Setup() => _board = new GameBoard(MainScreen);
 
     [Benchmark]
     public void Frame() => _board.Frame();
@@ -36,7 +39,7 @@ public class GameBoardBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine("// GameBoard: " + _board.Measure(MeasuredFrames));
+        Console.WriteLine((MainScreen ? "// GameBoard with the main screen: " : "// GameBoard alone: ") + _board.Measure(MeasuredFrames));
         _board.Dispose();
     }
 }

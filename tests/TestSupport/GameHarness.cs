@@ -1,4 +1,5 @@
 using Vellmark.BusinessSdk;
+using Vellmark.BusinessSdk.Settings;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Hosting;
@@ -19,18 +20,38 @@ public sealed class GameHarness : IDisposable
 
     private readonly TempFolder? _ownFolder;
     private readonly int _seed;
+    private readonly SdkSettings? _sdkSettings;
     private TestWorld _world = null!;
 
-    public GameHarness(string? dataFolder = null, int seed = 1)
+    /// <summary>
+    /// A game on <paramref name="dataFolder"/>, or on a fresh folder of its own: a returning player's
+    /// (no start-up popup) unless <paramref name="firstStart"/>.
+    /// </summary>
+    /// <param name="sdkSettings">The stand-in's economy; by default the data folder's settings made <see cref="Quiet"/>, so nothing interrupts play.</param>
+    public GameHarness(string? dataFolder = null, int seed = 1, SdkSettings? sdkSettings = null, bool firstStart = false)
     {
+        _sdkSettings = sdkSettings;
         if (dataFolder == null)
         {
             _ownFolder = new TempFolder();
             dataFolder = _ownFolder.Path;
+            if (!firstStart) FirstStart.MarkDone(dataFolder);
         }
         _seed = seed;
         Folders = new PlatformFolders(PackageRoot, dataFolder);
         Boot();
+    }
+
+    /// <summary>
+    /// The stand-in's defaults without the red packets it offers unasked (the new-user packet, merge
+    /// packets) and without the piggy bank a returning player is shown at start-up, whose popups would pause play.
+    /// </summary>
+    public static SdkSettings Quiet(SdkSettings settings)
+    {
+        settings.NewUserPacketUnasked = false;
+        settings.MergeOffersPerDay = 0;
+        settings.PiggyOpen = false;
+        return settings;
     }
 
     /// <summary>The built package: the test output folder, as the app's is its own; built on first use.</summary>
@@ -105,7 +126,7 @@ public sealed class GameHarness : IDisposable
         Input = new ScriptedInputSource();
         InputState.For(Scene).Source = Input;
         // The business SDK's desktop stand-in, headless: videos end at once, answers come on later frames.
-        Sdk = DesktopBusinessSdk.Install(Scene, DataFolder, new SdkOptions { Headless = true, Seed = _seed });
+        Sdk = DesktopBusinessSdk.Install(Scene, DataFolder, new SdkOptions { Headless = true, Seed = _seed, Settings = _sdkSettings ?? Quiet(SdkSettingsFile.Load(DataFolder)) });
         App = MainScene.Load(Scene, Folders) ?? throw new InvalidOperationException("The package has no start scene");
         ThrowIfFailed();
     }

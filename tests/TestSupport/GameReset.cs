@@ -1,4 +1,5 @@
 using Vellmark.Engine.Mvc;
+using Vellmark.Game.Business;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.Game.UI;
@@ -23,6 +24,9 @@ public static class GameReset
         UIAssetsManager.ResetForTests();
         PanelManager.ResetForTests();
         Vellmark.Game.Play.Vellmark.ResetForTests();
+        OnlineHttp.ResetForTests();
+        Vellmark.Game.Play.PlaceholderRedPacketManager.ResetForTests();
+        CVBusiness.ResetForTests();
         Facade.RemoveCore(GameEngine.GAME_APP_FACADE);
     }
 }

@@ -8,7 +8,7 @@ namespace Vellmark.BusinessSdk.Java;
 /// game calls, matched by name and argument count, hence their casing. Calls change the state first
 /// and only queue answers.
 /// </summary>
-internal sealed class CVBusiSdkClass(SdkServices sdk)
+internal sealed partial class CVBusiSdkClass(SdkServices sdk)
 {
     private SdkContext Ctx => sdk.Context;
 

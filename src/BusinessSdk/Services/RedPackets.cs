@@ -62,7 +62,7 @@ internal sealed class RedPackets(SdkContext ctx, Wallet wallet, PiggyBank piggy,
     /// <summary>Offers the new-user packet unasked, on the first day only and until it is taken.</summary>
     public void OfferNewUserPacket()
     {
-        if (ctx.State.NewUserPacketPaid || ctx.ActiveDay != 1) return;
+        if (!ctx.Settings.NewUserPacketUnasked || ctx.State.NewUserPacketPaid || ctx.ActiveDay != 1) return;
         SendOffer(OpenOffer(NewUser) ?? NewOffer(NewUser, ctx.Settings.NewUserPacketFen, type: 1, withVideo: false));
     }
 

@@ -22,6 +22,8 @@ public sealed class SdkSettings
     public int MergeOfferEvery = 8;
     public int MergeOffersPerDay = 30;
     public long NewUserPacketFen = 100;
+    /// <summary>The first day's new-user packet is offered unasked when the game has loaded.</summary>
+    public bool NewUserPacketUnasked = true;
     public MinMax CombineRewardIcons = new(1, 3);
 
     /// <summary>Share of an offer's value paid when it is taken with a video (200: twice the value).</summary>

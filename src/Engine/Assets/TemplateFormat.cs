@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using RectangleF = System.Drawing.RectangleF;
 using Vellmark.Engine.Core;
 
 namespace Vellmark.Engine.Assets;
@@ -9,11 +10,12 @@ namespace Vellmark.Engine.Assets;
 /// The template text: a JSON tree of objects
 /// <c>{name, active, layer, transform:{position, rotation, scale}, components:[{type, enabled, ...data fields}], children}</c>.
 /// Values follow the field's type: numbers, bools, strings, enums by name, vectors, quaternions and
-/// colours as arrays of numbers, arrays and lists as arrays; <c>{"asset": path}</c> names an asset of
+/// colours and rectangles (x, y, width, height) as arrays of numbers, arrays and lists as arrays; <c>{"asset": path}</c> names an asset of
 /// the package (a template stands for its root object), <c>{"object": path, "component": index}</c> an
 /// object (or one of its components) of the same template by its path below the root ("" is the root;
 /// a name shared by siblings takes "[k]", the k-th of that name). A material is written in place as
-/// <c>{"material": {shader, queue, color, texture}}</c> (its other named properties are not kept).
+/// <c>{"material": {shader, queue, color, texture}}</c> (its other named properties are not kept). A
+/// record (a class of plain public fields only, made without arguments) is an object of its fields.
 /// </summary>
 public static class TemplateFormat
 {
@@ -31,7 +33,8 @@ public static class TemplateFormat
     /// <summary>Whether the value is one of the plain kinds (not a reference).</summary>
     public static bool IsPlain(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type == typeof(Vector2)
-        || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion) || type == typeof(Color);
+        || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion) || type == typeof(Color)
+        || type == typeof(RectangleF);
 
     /// <summary>The element type of an array or a List&lt;T&gt;, else null.</summary>
     public static Type? ElementType(Type type)
@@ -39,6 +42,15 @@ public static class TemplateFormat
         if (type.IsArray && type.GetArrayRank() == 1) return type.GetElementType();
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return type.GetGenericArguments()[0];
         return null;
+    }
+
+    /// <summary>A class of plain public fields only, made without arguments, stored as an object of its fields.</summary>
+    public static bool IsRecord(Type type)
+    {
+        if (!type.IsClass || type.IsAbstract || type == typeof(string) || IsReference(type) || typeof(System.Collections.IEnumerable).IsAssignableFrom(type)) return false;
+        if (type.GetConstructor(Type.EmptyTypes) == null) return false;
+        System.Reflection.FieldInfo[] fields = type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        return fields.Length > 0 && Array.TrueForAll(fields, f => IsPlain(f.FieldType));
     }
 
     public static bool IsReference(Type type) =>
@@ -60,6 +72,7 @@ public static class TemplateFormat
             case Vector4 v: WriteFloats(w, v.X, v.Y, v.Z, v.W); break;
             case Quaternion q: WriteFloats(w, q.X, q.Y, q.Z, q.W); break;
             case Color c: WriteFloats(w, c.R, c.G, c.B, c.A); break;
+            case RectangleF r: WriteFloats(w, r.X, r.Y, r.Width, r.Height); break;
             case ulong u: w.WriteNumberValue(u); break;
             default: w.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); break;
         }
@@ -111,6 +124,7 @@ public static class TemplateFormat
             if (type == typeof(Vector4)) return Floats(e, 4, out value, f => new Vector4(f[0], f[1], f[2], f[3]), out error);
             if (type == typeof(Quaternion)) return Floats(e, 4, out value, f => new Quaternion(f[0], f[1], f[2], f[3]), out error);
             if (type == typeof(Color)) return Floats(e, 4, out value, f => new Color(f[0], f[1], f[2], f[3]), out error);
+            if (type == typeof(RectangleF)) return Floats(e, 4, out value, f => new RectangleF(f[0], f[1], f[2], f[3]), out error);
         }
         catch (Exception ex) when (ex is InvalidOperationException or FormatException or OverflowException)
         {

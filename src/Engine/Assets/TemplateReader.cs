@@ -156,11 +156,25 @@ public sealed class TemplateReader(ComponentRegistry registry, Func<string, Type
             value = MakeSequence(type, element, items);
             return true;
         }
+        if (TemplateFormat.IsRecord(type) && e.ValueKind == JsonValueKind.Object) return TryReadRecord(e, type, at, out value);
         if (type == typeof(Material) && e.ValueKind == JsonValueKind.Object && e.TryGetProperty(TemplateFormat.MaterialKey, out JsonElement material))
             return TryReadMaterial(root, material, at, out value);
         if (TemplateFormat.IsReference(type) && e.ValueKind == JsonValueKind.Object) return TryReadReference(root, e, type, at, out value);
         Log.Error("Template {0}, {1}: a {2} cannot be read from {3}", _name, at, type.Name, e.ValueKind);
         return false;
+    }
+
+    /// <summary>A record's fields by name; a field missing or unreadable keeps its initial value (logged when unreadable).</summary>
+    private bool TryReadRecord(JsonElement e, Type type, string at, out object? value)
+    {
+        value = Activator.CreateInstance(type)!;
+        foreach (FieldInfo f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!e.TryGetProperty(f.Name, out JsonElement field)) continue;
+            if (TemplateFormat.TryReadPlain(field, f.FieldType, out object? v, out string? error)) f.SetValue(value, v);
+            else Log.Error("Template {0}, {1}.{2}: {3}", _name, at, f.Name, error);
+        }
+        return true;
     }
 
     private bool TryReadMaterial(GameObject root, JsonElement e, string at, out object? value)

@@ -112,6 +112,13 @@ public sealed class TemplateWriter(Func<object, string?> assetPathOf)
             w.WriteEndArray();
             return;
         }
+        if (TemplateFormat.IsRecord(value.GetType()))
+        {
+            w.WriteStartObject();
+            foreach (FieldInfo f in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)) WritePlainProperty(w, f.Name, f.GetValue(value)!);
+            w.WriteEndObject();
+            return;
+        }
         switch (value)
         {
             case Material material:
@@ -182,7 +189,8 @@ public sealed class TemplateWriter(Func<object, string?> assetPathOf)
     {
         if (value == null || initial == null) return value == null && initial == null;
         if (value is ICollection a && initial is ICollection b && a.Count == 0 && b.Count == 0) return true;
-        return TemplateFormat.IsPlain(value.GetType()) && value.Equals(initial);
+        Type type = value.GetType();
+        return (TemplateFormat.IsPlain(type) || type.IsValueType) && value.Equals(initial);
     }
 
     private static Component DefaultOf(Type type)

@@ -28,6 +28,8 @@ internal sealed class PhysicsBody
     private float _appliedMass = -1f;
     private Vector3 _pendingForce;
     private Vector3 _pendingAcceleration;
+    private Vector3 _pendingTorque;
+    private Vector3 _pendingAngularAcceleration;
     private bool _reportedBadPose;
     private Vector3? _appliedCenterOfMass;
     private float _dampingDt;
@@ -145,6 +147,27 @@ internal sealed class PhysicsBody
                 break;
             case ForceMode.VelocityChange:
                 Jitter.Velocity += force.ToJitter();
+                break;
+        }
+    }
+
+    /// <summary>The turning counterpart of <see cref="AddForce"/>: a torque in N·m or its kin, about world axes.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode)
+    {
+        if (Jitter.MotionType != MotionType.Dynamic) return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                _pendingTorque += torque;
+                break;
+            case ForceMode.Acceleration:
+                _pendingAngularAcceleration += torque;
+                break;
+            case ForceMode.Impulse:
+                Jitter.AngularVelocity += JVector.Transform(torque.ToJitter(), Jitter.Data.InverseInertiaWorld);
+                break;
+            case ForceMode.VelocityChange:
+                Jitter.AngularVelocity += torque.ToJitter();
                 break;
         }
     }
@@ -274,13 +297,17 @@ internal sealed class PhysicsBody
 
     private void ApplyPendingForces(float dt)
     {
-        if (_pendingForce == Vector3.Zero && _pendingAcceleration == Vector3.Zero) return;
+        if (_pendingForce == Vector3.Zero && _pendingAcceleration == Vector3.Zero && _pendingTorque == Vector3.Zero && _pendingAngularAcceleration == Vector3.Zero) return;
         if (Jitter.MotionType == MotionType.Dynamic)
         {
             Jitter.Velocity += ((_pendingForce / Jitter.Mass + _pendingAcceleration) * dt).ToJitter();
+            JVector fromTorque = JVector.Transform(_pendingTorque.ToJitter(), Jitter.Data.InverseInertiaWorld);
+            Jitter.AngularVelocity += (fromTorque + _pendingAngularAcceleration.ToJitter()) * dt;
         }
         _pendingForce = Vector3.Zero;
         _pendingAcceleration = Vector3.Zero;
+        _pendingTorque = Vector3.Zero;
+        _pendingAngularAcceleration = Vector3.Zero;
     }
 
     private void ApplyMass(float mass)

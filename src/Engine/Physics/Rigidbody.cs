@@ -88,6 +88,26 @@ public sealed class Rigidbody : Behaviour
         if (Finite(force, nameof(AddForce)) && Synced() is { } body) body.AddForce(force, mode);
     }
 
+    /// <summary>A force along the body's own axes.</summary>
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, Rotation), mode);
+
+    /// <summary>A force applied at a world point: it pushes the centre of mass and turns the body about it.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        if (!Finite(force, nameof(AddForceAtPosition)) || !Finite(position, nameof(AddForceAtPosition)) || Synced() is not { } body) return;
+        body.AddForce(force, mode);
+        body.AddTorque(Vector3.Cross(position - body.CenterOfMass, force), mode);
+    }
+
+    /// <summary>A torque about world axes (force, acceleration, impulse or velocity change as <see cref="AddForce"/>). Kinematic bodies ignore it.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (Finite(torque, nameof(AddTorque)) && Synced() is { } body) body.AddTorque(torque, mode);
+    }
+
+    /// <summary>A torque about the body's own axes.</summary>
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Vector3.Transform(torque, Rotation), mode);
+
     /// <summary>
     /// Pushes the body away from an explosion: the strength falls linearly from
     /// <paramref name="explosionForce"/> at the centre to nothing at <paramref name="explosionRadius"/>

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
 
 /// <summary>One new-user day task: what it counts, its goal, its progress and whether its money was collected. Saved by field name.</summary>
-public sealed class DayTaskListItemSubTaskVO
+public sealed class DayTaskListItemSubTaskVO : BaseListItemVO
 {
     public DayTaskListItemSubTaskType type;
     public int Money;

@@ -1,7 +1,9 @@
+using Vellmark.Game.UI;
+
 namespace Vellmark.Game.Core;
 
-/// <summary>One day of the new-user tasks. Saved by field name.</summary>
-public sealed class DayTaskListItemVO
+/// <summary>One day of the new-user tasks, a row of the new-user popup. Saved by field name.</summary>
+public sealed class DayTaskListItemVO : BaseListItemVO
 {
     public int day;
     public List<DayTaskListItemSubTaskVO> SubTaskVos = [];

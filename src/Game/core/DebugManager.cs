@@ -1,3 +1,6 @@
+using Vellmark.Game.Popups;
+using Vellmark.Game.UI;
+
 namespace Vellmark.Game.Core;
 
 /// <summary>
@@ -7,6 +10,9 @@ namespace Vellmark.Game.Core;
 public sealed class DebugManager
 {
     public const float TOUCH_CYCLE = 1f;
+
+    /// <summary>More taps than this in one cycle open the debug log.</summary>
+    public const int TOUCH_THRESHOLD = 24;
 
     private DelayTimer? touchTimer;
     private int touchCount;
@@ -23,6 +29,8 @@ public sealed class DebugManager
 
     private void onTouchCycleEnd()
     {
+        if (touchCount > TOUCH_THRESHOLD)
+            ShortcutUtil.showPanel(new DebugPopupPanelArguments { debugInfo = ShortcutUtil.outputListStr(GameEngine.Instance.debugInfoList) });
         touchCount = 0;
         touchTimer!.start();
     }

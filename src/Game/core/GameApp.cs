@@ -1,4 +1,5 @@
 using Vellmark.Engine.Core;
+using Vellmark.Game.Business;
 using Vellmark.Game.Play;
 
 namespace Vellmark.Game.Core;
@@ -29,6 +30,7 @@ public sealed class GameApp : Behaviour
         UserInfo.Instance.init();
         // The sound switch makes the sound player; the music switch starts the music.
         UserSetting.Instance.init();
+        CVBusiness.Instance.Init();
         GameInitializer.Instance.start();
     }
 

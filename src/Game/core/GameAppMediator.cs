@@ -157,6 +157,7 @@ public sealed class GameAppMediator : Mediator
         resetCamera();
         onClearRushCar();
         game.gameData?.resetTargetCarNumberInfo();
+        (PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel)?.TopContainer?.RefreshNextTarget();
         ShortcutUtil.updateMainUI();
         if (game.gameData != null) game.gameData.IsLevelAnimPlaying = false;
         ShortcutUtil.unlockScreen(LOCK_LEVEL_ANIM_PLAYING);

@@ -59,6 +59,25 @@ public sealed class GameEngine : IEngineHub
 
     public DebugManager? debugManager { get; private set; }
 
+    /// <summary>Optional application hooks, called by the three operations below.</summary>
+    public ApplicationQuitDelegate? onApplicationQuit { get; set; }
+
+    public ApplicationPauseDelegate? onApplicationPause { get; set; }
+
+    public ApplicationFocusDelegate? onApplicationFocus { get; set; }
+
+    /// <summary>Steps the main task pool (the entry component steps it itself).</summary>
+    public void updateMainTaskPool() => MainTaskPool.Update();
+
+    public void OnApplicationQuit() => onApplicationQuit?.Invoke();
+
+    public void OnApplicationPause(bool pause) => onApplicationPause?.Invoke(pause);
+
+    public void OnApplicationFocus(bool focus) => onApplicationFocus?.Invoke(focus);
+
+    /// <summary>Asks the run time to collect garbage now.</summary>
+    public void GarbageCollect() => GC.Collect();
+
     /// <summary>
     /// Sets the hub up in its fixed order; the entry component calls it once. The file table is read
     /// before the bundle index, which is matched against it.
@@ -68,6 +87,7 @@ public sealed class GameEngine : IEngineHub
         ArgumentNullException.ThrowIfNull(behaviour);
         Scene scene = behaviour.GameObject.Scene;
         debugInfoList = [];
+        debugInfoChars = 0;
         debugManager = new DebugManager();
         debugManager.init();
         scene.Clock.TargetFrameRate = TARGET_FRAME_RATE;
@@ -110,8 +130,26 @@ public sealed class GameEngine : IEngineHub
         UISystem.For(scene).DefaultFont = font;
     }
 
-    /// <summary>Adds a line for the hidden debug popup; each entry ends with two line breaks.</summary>
-    public void addDebugInfo(string info) => debugInfoList.Add(info + "\n\n");
+    /// <summary>How much text the debug list keeps: the newest 64 K characters.</summary>
+    public const int DEBUG_INFO_MAX_CHARS = 64 * 1024;
+
+    private int debugInfoChars;
+
+    /// <summary>
+    /// Adds a line for the hidden debug popup; each entry ends with two line breaks. The oldest entries
+    /// go once the list holds more than <see cref="DEBUG_INFO_MAX_CHARS"/>, so a long session never
+    /// builds a huge text; an entry longer than that keeps its end.
+    /// </summary>
+    public void addDebugInfo(string info)
+    {
+        string entry = info + "\n\n";
+        if (entry.Length > DEBUG_INFO_MAX_CHARS) entry = entry[^DEBUG_INFO_MAX_CHARS..];
+        debugInfoList.Add(entry);
+        debugInfoChars += entry.Length;
+        int drop = 0;
+        while (debugInfoChars > DEBUG_INFO_MAX_CHARS) debugInfoChars -= debugInfoList[drop++].Length;
+        if (drop > 0) debugInfoList.RemoveRange(0, drop);
+    }
 
     /// <summary>Drops the process-wide instance (the test harness starts every game afresh).</summary>
     internal static void ResetForTests() => _instance = null;

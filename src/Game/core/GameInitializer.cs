@@ -1,6 +1,7 @@
 using Vellmark.Engine.Core;
 using Vellmark.Game.Business;
 using Vellmark.Game.Play;
+using Vellmark.Game.Popups;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Core;
@@ -28,6 +29,9 @@ public sealed class GameInitializer
 
     /// <summary>The mediator id of the lock and now-loading overlay, once start-up has opened it.</summary>
     public string loadingPanelMediatorId { get; private set; } = "";
+
+    /// <summary>The mediator id of the main screen, once start-up has opened it.</summary>
+    public string mainPanelMediatorId { get; private set; } = "";
 
     /// <summary>False until <see cref="start"/> runs; the player state is not saved before.</summary>
     public bool GameStarted { get; private set; }
@@ -64,16 +68,20 @@ public sealed class GameInitializer
         Scene.Active?.RequestQuit(START_FAILED_EXIT_CODE);
     }
 
-    /// <summary>The skin commands; each notification runs a fresh command.</summary>
+    /// <summary>The skin commands and the yuan-bao flight; each notification runs a fresh command.</summary>
     public void initCommands()
     {
         Engine.Mvc.Facade? facade = GameEngine.Instance.gameAppFacade;
         facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_ENEMY_SKIN, () => new ChangeEnemySkinCommand());
         facade?.RegisterCommand(GameAppNotificationEnum.CHANGE_SCENE_SKIN, () => new ChangeSceneSkinCommand());
+        facade?.RegisterCommand(GameAppNotificationEnum.ADD_YUAN_BAO, () => new AddYuanBaoCommand());
     }
 
-    public void initGlobalMediators() =>
+    public void initGlobalMediators()
+    {
         GameEngine.Instance.gameAppFacade?.RegisterMediator(new GameAppMediator(GAME_APP_MEDIATOR));
+        GameEngine.Instance.gameAppFacade?.RegisterMediator(new SkinOfferMediator());
+    }
 
     /// <summary>The app's buttons click with their own sound, or the default click; their lock hooks stay empty.</summary>
     public void initUIButton() =>
@@ -91,13 +99,17 @@ public sealed class GameInitializer
         initGameUI();
     }
 
-    /// <summary>Opens the light-tip overlay, then the lock overlay; locks, loading flags and tips work from here on.</summary>
+    /// <summary>Opens the light-tip overlay, the lock overlay and the main screen; locks, loading flags and tips work from here on.</summary>
     public void initGameUI()
     {
         ShortcutUtil.showPanel(new LightTipPanelArguments());
         var loading = new LoadingPanelArguments();
         ShortcutUtil.showPanel(loading);
         loadingPanelMediatorId = loading.panelVO?.mediatorId ?? "";
+        var main = new MainPanelArguments();
+        ShortcutUtil.showPanel(main);
+        mainPanelMediatorId = main.panelVO?.mediatorId ?? "";
+        LaunchPopups.showFirst();
     }
 
     private void showSplash()

@@ -42,7 +42,11 @@ public sealed class UserInfo
     public int TotalExp => totalExp;
 
     /// <summary>The cash balance in yuan, as the SDK writes it.</summary>
-    public string RedPackCoin => redPackCoin;
+    public string RedPackCoin
+    {
+        get => redPackCoin;
+        set => redPackCoin = value ?? "";
+    }
 
     public int YuanBao { get; set; }
 
@@ -69,6 +73,9 @@ public sealed class UserInfo
 
     public int DoubleCarCount { get; set; }
 
+    /// <summary>Hero cars left in a run that limits them; the game does not.</summary>
+    public int CurHeroCarCount { get; private set; }
+
     public int CarId { get; set; }
 
     public int SceneId { get; set; }
@@ -86,6 +93,11 @@ public sealed class UserInfo
     public LocalSaveData? LocalSaveData { get; private set; }
 
     public string CashRMB => redPackCoin + "元";
+
+    /// <summary>Debug values of the main screen's debug box; not used.</summary>
+    public int DebugHaoCarDay { get; set; }
+
+    public int DebugZhaoHuanCarNum { get; set; }
 
     public int LimitedEnemyCarCount => ShortcutUtil.getValueByGlobalKey(GlobalConfig.defaulCarsCount);
 
@@ -198,6 +210,9 @@ public sealed class UserInfo
 
     public void decreaseDoubleCar() => DoubleCarCount--;
 
+    /// <summary>The board holds as many cars as it may.</summary>
+    public bool reachMaxEnemyCarCount() => (Vellmark.Game.Play.Vellmark.Instance.gameManager?.getEnemyCount() ?? 0) >= LimitedEnemyCarCount;
+
     public void updateBombCarCountByVideoReward()
     {
         Log.Info(" updateBombCarCountByVideoReward  :  {0} , {1}", 1, BombCarCount);
@@ -210,6 +225,48 @@ public sealed class UserInfo
         Log.Info(" updateDoubleCarCountByVideoReward  :  {0} , {1}", 1, DoubleCarCount);
         DoubleCarCount++;
         showTip("成功获得{0}个双倍车", DoubleCarCount);
+    }
+
+    /// <summary>Next game level, reported to analytics; only tests raise the level this way.</summary>
+    public int increaseGameLevel()
+    {
+        GameLevel++;
+        sendEvent(EVENT_GAME_LEVEL, "gameLevel", GameLevel);
+        return GameLevel;
+    }
+
+    /// <summary>Scores the combo's merges at the experience rate, raising the best score.</summary>
+    public void increaseComboScore()
+    {
+        Score += deltaScore * (Vellmark.Game.Play.Vellmark.Instance.gameData?.ComboCount ?? 0);
+        onScoreChanged();
+    }
+
+    public void onScoreChanged()
+    {
+        if (Score > BestScore) BestScore = Score;
+    }
+
+    public void initCurHeroCarCount() => CurHeroCarCount = LimitedEnemyCarCount;
+
+    public void decreaseHeroCar() => CurHeroCarCount--;
+
+    public bool hasHeroCar() => CurHeroCarCount > 0;
+
+    /// <summary>Experience towards the next player level, 0 to 1; 0 while no goal is known.</summary>
+    public float getExpPercent() => totalExp > 0 ? (float)Exp / totalExp : 0f;
+
+    public bool canLevelUp() => Exp >= totalExp;
+
+    public bool willLevelUp(int exp) => exp + deltaScore >= totalExp;
+
+    public bool isCoinEnough(int coin) => Coin >= coin;
+
+    public void updateCoin(int coin) => Coin += coin;
+
+    /// <summary>The yuan-bao balance comes with the SDK's answers; there is nothing to read at start-up.</summary>
+    public void initYuanBao()
+    {
     }
 
     /// <summary>Coins as shown: up to 10000 in full, above in thousands with one decimal and "K".</summary>
@@ -227,7 +284,16 @@ public sealed class UserInfo
         int times = record.NewPeoplePopupTimes;
         if (times < 0 || times >= phases.Length || score <= phases[times]) return;
         record.NewPeoplePopupTimes++;
-        if (times == 0) sdk.onNewUserRewardStart();
+        var mainPanel = PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel;
+        if (times == 0)
+        {
+            mainPanel?.WanChengRenWuSapin();
+            sdk.onNewUserRewardStart();
+        }
+        else
+        {
+            mainPanel?.WanChengRenWu1Sapin();
+        }
     }
 
     private static LocalSaveData readLocalSaveData(UserStorage storage)

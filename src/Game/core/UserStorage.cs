@@ -235,13 +235,21 @@ public sealed class UserStorage
             store.Set(keyMusicEnable, setting.IsMusicEnabled);
             store.Set(keyVibrateEnable, setting.IsVibrateEnabled);
             store.Set(keyDanMuEnable, setting.IsDanMuEnabled);
+            store.Set(keyPlaceholderRPDict, PlaceholderRedPacketManager.Instance.getDict());
             store.Set(keyLastExitTimeStamp, TimeUtil.getTimeStampInSeconds());
+            saveCDRedPacket();
             saveEnemies();
         }
         finally
         {
             store.Commit();
         }
+    }
+
+    /// <summary>The timed red packet's remaining seconds, while the business layer has one.</summary>
+    public void saveCDRedPacket()
+    {
+        if (Business.CVBusiness.Instance.cdRedPacket is { } packet) store.Set(keyCDRedPacketRemainTime, packet.CurRemainTime);
     }
 
     /// <summary>

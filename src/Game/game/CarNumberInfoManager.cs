@@ -86,6 +86,13 @@ public sealed class CarNumberInfoManager
 
     public int getCarNumber(int index) => carNumbers[index];
 
+    public void onGameLevelChanged(int gameLevel) => setCurCarNumberInfoListByGameLevel(gameLevel);
+
+    public void setCurCarNumberInfoListByGameLevel(int gameLevel) => curCarNumberInfoList = getRandomCarPool(gameLevel);
+
+    /// <summary>The first four levels always spawn the smallest number.</summary>
+    public bool isMinNumberAlways_4(int gameLevel) => gameLevel < 5;
+
     private void initNumbers()
     {
         carNumberToTexIndexDict.Clear();

@@ -33,6 +33,15 @@ public static class CarUtil
         return effect;
     }
 
+    /// <summary>A new instance of the car smoke; none when the effect is not in the package.</summary>
+    public static GameObject? getCarSmoke() => instantiate(GlobalAssetName.g_Effects_CarSmoke);
+
+    /// <summary>A new instance of the nitrogen flame; none when the effect is not in the package.</summary>
+    public static GameObject? getCarNitrogen() => instantiate(GlobalAssetName.g_Effects_CarNitrogen);
+
+    private static GameObject? instantiate(string path) =>
+        UIAssetsManager.Instance.getAsset(path) is Template templet ? Scene.Active?.Instantiate(templet.Root, null) : null;
+
     public static void clearCarEffect(GameObject? car)
     {
         Transform? tail = getTailFlame(car);

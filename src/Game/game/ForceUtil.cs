@@ -18,6 +18,19 @@ public static class ForceUtil
     /// each overlapping collider (triggers too) on an object with its own rigidbody, once per matching
     /// filter, mass := 500 and an explosion force with the type's power, radius and upward modifier.
     /// </summary>
+    /// <summary>A board car of the number where <paramref name="oldTrans"/> is, facing the camera and thrown upwards in a random direction.</summary>
+    public static void addRandomForceToNewEnemy(int carNumber, Transform oldTrans)
+    {
+        GameObject? car = ShortcutUtil.getGameSpawn().singleEnemySpawn?.spawnEnemyByCarNumber(new EnemyKeyInfo(oldTrans.Clone(), carNumber, false, 0));
+        if (car == null) return;
+        car.Transform.EulerAngles = new Vector3(0, 180, 0);
+        GameRandom random = car.Scene.Random;
+        Vector3 u;
+        do u = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+        while (u.LengthSquared() > 1f);
+        car.GetComponent<Rigidbody>()?.AddForce(new Vector3(u.X, MathF.Abs(u.Y), u.Z) * ShortcutUtil.getGameConfig().flyForce);
+    }
+
     public static void addExplosionForce(Vector3 explosionPos, string[] filters, ExplosionForceType forceType)
     {
         GameConfig config = ShortcutUtil.getGameConfig();

@@ -169,6 +169,43 @@ public sealed class GameData
         else enemyKeyInfoList.Clear();
     }
 
+    /// <summary>A new maximum car ranks one above every pool rank; another car has its number's pool rank.</summary>
+    public int getSingleCarRank(int carNumber, bool isMaxCar)
+    {
+        CarNumberInfoManager? ladder = Vellmark.Instance.carNumberInfoManager;
+        if (ladder == null) return -1;
+        return isMaxCar ? ladder.getCurCarNumberInfoList().Count : ladder.getCarNumberRankByCarNumber(carNumber);
+    }
+
+    /// <summary>The distinct pool ranks of the cars on the board, smallest first.</summary>
+    public List<int> getCarRankList()
+    {
+        var ranks = new SortedSet<int>();
+        GameObject? board = Vellmark.Instance.goEnemyContainer;
+        if (board == null) return [];
+        foreach (Transform car in board.Transform.Children)
+        {
+            EnemyCar? enemy = car.GameObject.GetComponent<EnemyCar>();
+            if (enemy != null && !car.GameObject.IsDestroyPending) ranks.Add(getSingleCarRank(enemy.carNumber, false));
+        }
+        return [.. ranks];
+    }
+
+    /// <summary>Drops the newest saved car, above the oldest, whose number the pool no longer has; one at most.</summary>
+    public void removeIllegalEnemyInfo()
+    {
+        List<EnemyKeyInfo>? list = enemyKeyInfoList;
+        CarNumberInfoManager? ladder = Vellmark.Instance.carNumberInfoManager;
+        if (list == null || ladder == null) return;
+        for (int i = list.Count - 1; i >= 1; i--)
+        {
+            Log.Info("TEMP STORAGE i : " + i + " count:" + list.Count);
+            if (ladder.getCarNumberInfoByCarNumber(list[i].carNumber) != null) continue;
+            list.RemoveAt(i);
+            return;
+        }
+    }
+
     /// <summary>
     /// Moves the target to the car-target row after the current one; false when it moved, true when
     /// the current target is the last row (it then stays).

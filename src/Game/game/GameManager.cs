@@ -67,7 +67,8 @@ public sealed class GameManager
     {
         if (Vellmark.Instance.hasHeroCar()) return;
         heroCarSpawnTime = 0;
-        ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO);
+        if (CVBusiness.Instance.canSpawnRedCar()) ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, HeroCarType.redCar);
+        else ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO);
     }
 
     /// <summary>A board car outside the playing zone is cleared (the game removes it itself, so no coin is paid).</summary>
@@ -252,6 +253,7 @@ public sealed class GameManager
         if (n > 2) UserInfo.Instance.LocalSaveData?.NewPeopleRewardSetValue(DayTaskListItemSubTaskType.hechengX3, 1, true);
         if (n > 4) UserInfo.Instance.LocalSaveData?.NewPeopleRewardSetValue(DayTaskListItemSubTaskType.hechengX5, 1, true);
         comboCarNumInfos.Clear();
+        (PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME) as MainPanel)?.BottomContainer?.update_progress(true);
     }
 
     // Cars that went in the meantime are skipped; the lock is released by every hide that ends or is dropped,

@@ -1,6 +1,7 @@
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Physics;
 using Vellmark.Game.Core;
+using Vellmark.Game.Popups;
 using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Play;
@@ -17,7 +18,7 @@ public sealed class GameOverLine : Behaviour, ITriggerEnterHandler, ITriggerStay
     public const float DEAD_TIME = 6f;
 
     /// <summary>The panel the lost run asks for.</summary>
-    public const string FAIL_POPUP_PANEL = "FailPopupPanel";
+    public const string FAIL_POPUP_PANEL = FailPopupPanelArguments.PANEL_NAME;
 
     public float stayTime;
 
@@ -40,7 +41,8 @@ public sealed class GameOverLine : Behaviour, ITriggerEnterHandler, ITriggerStay
         if (stayTime > DEAD_TIME)
         {
             UserInfo.Instance.IsDead = true;
-            ShortcutUtil.showPanel(new BasePanelArguments(FAIL_POPUP_PANEL));
+            // The board-count road may have asked for it already: one fail popup at a time.
+            if (!PanelManager.Instance.isPanelRequested(FAIL_POPUP_PANEL)) ShortcutUtil.showPanel(new FailPopupPanelArguments());
             AudioManager.Instance.playSound(GlobalAssetName.g_Audio_fail, false, 1f, 0f, false);
         }
         if (stayTime > ALARM_TIME) Vellmark.Instance.gameScene?.getCurSingleLevel()?.deadline?.DeadlineAlarm();

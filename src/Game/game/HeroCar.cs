@@ -141,6 +141,7 @@ public sealed class HeroCar : Behaviour, ITriggerEnterHandler, ITriggerExitHandl
                 UserSound.Instance.playBigBomb();
                 CarUtil.playCarEffect(Transform.Position, GlobalAssetName.g_Effects_CarCrash);
                 ForceUtil.addExplosionForce(Transform.Position, enemyFilter, ExplosionForceType.redCar);
+                ShortcutUtil.sendNotification(CVBusinessNotificationEnum.REWARD_CAR);
                 ShortcutUtil.sendGlobalNotification(GameAppNotificationEnum.CLEAR_HERO);
                 break;
             case HeroCarType.bombCar:

@@ -101,6 +101,18 @@ public sealed class HeroSpawn(GameSpawn gameSpawn) : BaseSpawn(gameSpawn)
     }
 
     /// <summary>A number drawn by weight from the SDK's list "number_weight|…" (read once); 8 when every weight is 0.</summary>
+    /// <summary>A test placement: the hero car becomes a trigger and stands against the right wall.</summary>
+    public void tempTest()
+    {
+        GameObject? car = Vellmark.Instance.goHeroCar;
+        BoxCollider? box = car?.GetComponent<BoxCollider>();
+        GameData? data = Vellmark.Instance.gameData;
+        if (car == null || box == null || data == null) return;
+        box.IsTrigger = true;
+        float halfWidth = box.Size.X * car.Transform.LocalScale.X * 0.5f;
+        car.Transform.SetPositionX(data.RightMostPosX - halfWidth);
+    }
+
     public int getRandomCarNumber()
     {
         if (carListDic.Count == 0) readCarList(CVBusiSdk.Instance.getCarList());

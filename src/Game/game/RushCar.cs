@@ -66,6 +66,19 @@ public sealed class RushCar : Behaviour, ITriggerEnterHandler
         camAnim.SeqEnd();
     }
 
+    /// <summary>The force-driven run: pushes the car forwards until it reaches the end point, where it stops.</summary>
+    public void running()
+    {
+        Log.Info("!!!!!! running !!!!");
+        GetComponent<Rigidbody>()?.AddForce(System.Numerics.Vector3.UnitZ * ShortcutUtil.getGameConfig().rushCarSpeed, ForceMode.Acceleration);
+        Transform? end = getRushEndPoint();
+        if (end == null) return;
+        Log.Info(" endPoint .z " + end.Position.Z + " cur : " + Transform.Position.Z);
+        if (Transform.Position.Z < end.Position.Z) return;
+        Transform.Position = end.Position;
+        curState = RushCarState.stop;
+    }
+
     public void OnTriggerEnter(Collider other)
     {
         if (curState != RushCarState.running) return;

@@ -46,6 +46,15 @@ public class SdkClassesTests
         { SdkHarness.Busi, "getNewWithdrawConfig", [], typeof(JsonObject) },
         { SdkHarness.Busi, "getNoticeList", [], typeof(JsonObject) },
         { SdkHarness.Sdk, "getUserInfo", [], typeof(JsonObject) },
+        { SdkHarness.Busi, "getFloatRewardCD", [], 60L },
+        { SdkHarness.Busi, "getRedCarCD", [], 90L },
+        { SdkHarness.Busi, "getWithdrawConfig", [], typeof(string) },
+        { SdkHarness.Busi, "isWithdrawGoldRedotShow", [], false },
+        { SdkHarness.Busi, "hasNewReward", [], false },
+        { SdkHarness.Busi, "isDailyTaskOpen", [], true },
+        { SdkHarness.Busi, "getDailyTaskInfo", [], typeof(JsonObject) },
+        { SdkHarness.Busi, "getWithdrawInfo", [], """{"phase":1,"firstValue":"0.30","secondValue":"0.30"}""" },
+        { SdkHarness.Busi, "getDailyBear", [], 0 },
     };
 
     [Theory]
@@ -72,6 +81,18 @@ public class SdkClassesTests
                 break;
         }
         Assert.Equal(0, h.Installed.PendingAnswers);
+    }
+
+    [Fact]
+    public void WithdrawConfig_ListsEveryAmountInYuan_NoneALuckyDrawPrize()
+    {
+        using var h = new SdkHarness();
+
+        var list = (JsonArray)JsonNode.Parse(h.Call<string>("getWithdrawConfig")!)!;
+
+        Assert.Equal(h.Settings.WithdrawAmounts.Select(a => a.Id), list.Select(e => (int)e!["id"]!));
+        Assert.Equal(h.Settings.WithdrawAmounts.Select(a => a.Fen / 100f), list.Select(e => (float)e!["amount"]!));
+        Assert.All(list, e => Assert.False((bool)e!["draw"]!));
     }
 
     // Calls with no result and no answer of their own: they reach the SDK without an error.
@@ -109,7 +130,7 @@ public class SdkClassesTests
     public void Pages_EachOpenerShowsItsPage()
     {
         using var h = new SdkHarness();
-        string[] openers = ["openWithdraw", "openTaskRedPackage", "openSignPopup", "openLuckPanPopup", "openRanking", "openMallList", "openPrivacy", "openUserService", "openQQ"];
+        string[] openers = ["openWithdraw", "openTaskRedPackage", "openSignPopup", "openLuckPanPopup", "openRanking", "openMallList", "openPrivacy", "openUserService", "openQQ", "openMDTask", "openDailyTask"];
 
         foreach (string opener in openers) h.Call(opener);
         h.Scene.Interop.CallStatic(SdkHarness.Sdk, "startLocalPage", "com.kestrom.android.sdk.DailyBonusActivity");
@@ -117,7 +138,7 @@ public class SdkClassesTests
         Assert.Equal(
             [SdkPageKind.Withdraw, SdkPageKind.TaskRedPackets, SdkPageKind.SignIn, SdkPageKind.LuckyWheel,
              SdkPageKind.Ranking, SdkPageKind.Mall, SdkPageKind.Privacy, SdkPageKind.UserAgreement,
-             SdkPageKind.CustomerService, SdkPageKind.DailyBonus],
+             SdkPageKind.CustomerService, SdkPageKind.TaskRedPackets, SdkPageKind.TaskRedPackets, SdkPageKind.DailyBonus],
             h.Presenter.Pages.Select(p => p.Kind));
         Assert.All(h.Presenter.Pages, p => Assert.NotEmpty(p.Lines));
     }

@@ -22,6 +22,7 @@ public sealed class Everything : Behaviour
     public Vector3 offset;
     public Quaternion turn = Quaternion.Identity;
     public Color tint = Color.White;
+    public System.Drawing.RectangleF uv = new(0, 0, 1, 1);
     public List<int> numbers = [];
     public string[] names = [];
     public Texture2D? texture;

@@ -42,6 +42,7 @@ public class TemplateTextTests
         main.offset = new Vector3(0, 1, 0);
         main.turn = Quaternion.CreateFromYawPitchRoll(0, 1, 0);
         main.tint = new Color(0.25f, 0.5f, 0.75f, 1);
+        main.uv = new System.Drawing.RectangleF(0.25f, 0, 0.5f, 1);
         main.numbers = [1, 2, 3];
         main.names = ["a", "b"];
         main.texture = Tex;
@@ -106,6 +107,7 @@ public class TemplateTextTests
         Assert.Equal(new Vector2(1.5f, -2), m.size);
         Assert.Equal(new Vector3(0, 1, 0), m.offset);
         Assert.Equal(new Color(0.25f, 0.5f, 0.75f, 1), m.tint);
+        Assert.Equal(new System.Drawing.RectangleF(0.25f, 0, 0.5f, 1), m.uv);
         Assert.Equal([1, 2, 3], m.numbers);
         Assert.Equal(["a", "b"], m.names);
         Assert.Same(Tex, m.texture);

@@ -180,8 +180,11 @@ public class CVSdkCallbackTests
 
         callback.callback(Msg("synthetic_count", "{\"code\":\"0\",\"msg\":\"成功\"}"));
 
-        INotification n = Assert.Single(game.Seen.Seen);
+        // A car of the collection (counts 1 to 36) opens its close-up first.
+        INotification n = game.Seen.Seen[^1];
         Assert.Equal((MainPanelNotificationEnum.UPDATE_MAIN_PANEL, G), (n.Name, n.Type));
+        Assert.Equal(count is >= 1 and <= 36 ? 2 : 1, game.Seen.Seen.Count);
+        if (count == 1) Assert.Equal(0, Assert.IsType<GildcarGetMoneyTeXiePopupPanelArguments>(game.Seen.Seen[0].Body).GildcarListItemVO.Index);
         List<DayTaskListItemVO> days = UserInfo.Instance.LocalSaveData!.NewPeopleRewardData;
         Assert.Equal(Math.Min(1, count), days[0].SubTaskVos[1].DoneValue);
         Assert.Equal(Math.Min(10, count), days[2].SubTaskVos[0].DoneValue);

@@ -17,7 +17,7 @@ public class UserStorageTests
 
     private static GameHarness Started(string? folder = null)
     {
-        var game = new GameHarness(folder);
+        var game = new GameHarness(folder, firstStart: true);
         game.RunFrames(1);
         return game;
     }
@@ -150,7 +150,7 @@ public class UserStorageTests
     [Fact]
     public void SaveAll_BeforeStartUp_WritesNothing()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness(firstStart: true);
         game.Scene.SendApplicationPause(true);
         game.Scene.SendApplicationFocus(false);
         Assert.False(File.Exists(DefaultFile(game.DataFolder)));

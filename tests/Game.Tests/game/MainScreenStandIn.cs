@@ -1,13 +1,11 @@
 using Vellmark.Engine.Mvc;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
-using GameRoot = Vellmark.Game.Play.Vellmark;
 
 namespace Vellmark.Game.Tests.Play;
 
 /// <summary>
-/// What the main screen does with the game's notifications that the game's own rules depend on (each
-/// merge goes into the combo), and a record of every game notification heard, in order.
+/// A record of every game notification heard, in order, beside the real main screen.
 /// </summary>
 internal sealed class MainScreenStandIn() : Mediator("MainScreenStandIn")
 {
@@ -23,11 +21,7 @@ internal sealed class MainScreenStandIn() : Mediator("MainScreenStandIn")
         GameAppNotificationEnum.UNLOCK_SCREEN,
     ];
 
-    public override void HandleNotification(INotification n)
-    {
-        Heard.Add((n.Name, n.Body));
-        if (n.Name == GameAppNotificationEnum.MERGE_ENEMY) GameRoot.Instance.gameManager!.canShowComboTip((CarNumberInfo)n.Body!);
-    }
+    public override void HandleNotification(INotification n) => Heard.Add((n.Name, n.Body));
 
     public int Count(string name) => Heard.Count(h => h.Name == name);
 

@@ -11,8 +11,8 @@ namespace Vellmark.Game.Tests.Play;
 
 /// <summary>
 /// The whole game booted on the built package and a data folder (a fresh one unless given), stepped at
-/// 60 frames a second, with a stand-in of the main screen's part in the rules (merges go into the
-/// combo). Screen points are those of the headless screen.
+/// 60 frames a second, with a recorder of the game's notifications beside the main screen. Screen
+/// points are those of the headless screen.
 /// </summary>
 internal sealed class PlayWorld : IDisposable
 {

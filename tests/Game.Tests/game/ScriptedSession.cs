@@ -1,13 +1,15 @@
 using Vellmark.Engine.Core;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
+using Vellmark.Game.Popups;
+using Vellmark.Game.UI;
 
 namespace Vellmark.Game.Tests.Play;
 
 /// <summary>
 /// A session played as a player would: a launch every <see cref="LaunchEvery"/> seconds to a seeded
-/// random lane (skipped while no hero car can go), a continue whenever the run is lost, and a look at
-/// the board's tilt once a second.
+/// random lane (skipped while no hero car can go), a continue whenever the run is lost, a level-up
+/// passed by, and a look at the board's tilt once a second.
 /// </summary>
 internal sealed class ScriptedSession(PlayWorld world, int seed)
 {
@@ -60,10 +62,24 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
             else if (f - deadSince >= sampleFrames)
             {
                 Continues++;
-                world.Manager.onLevelFailed();
+                if (PanelManager.Instance.getPanel(FailPopupPanelArguments.PANEL_NAME) is { panelVO: { } fail })
+                    ShortcutUtil.sendNotification(FailPopupPanelNotificationEnum.Click_FailPopupPanel_btn_continue, null, fail.mediatorId);
+                else world.Manager.onLevelFailed();
             }
-            if (f % sampleFrames == 0) Tilt.Sample(world.Cars);
+            if (f % sampleFrames == 0)
+            {
+                Tilt.Sample(world.Cars);
+                dismissLevelUp();
+            }
         }
+    }
+
+    /// <summary>A level-up shown for a second is passed by: its tutorial dismissed, then its next button.</summary>
+    private static void dismissLevelUp()
+    {
+        if (PanelManager.Instance.getPanel(TutorialPopupPanelArguments.PANEL_NAME) is { panelVO: { } tutorial }) ShortcutUtil.closePanel(tutorial.panelId);
+        else if (PanelManager.Instance.getPanel(LevelUpPopupPanelArguments.PANEL_NAME) is { panelVO: { } levelUp })
+            ShortcutUtil.sendNotification(LevelUpPopupPanelNotificationEnum.Click_LevelUpPopupPanel_btn_next, null, levelUp.mediatorId);
     }
 
     private bool CanLaunch() =>

@@ -111,7 +111,7 @@ public sealed class CVSdkCallback : Behaviour
                 onRedPacketConfig(data);
                 break;
             case "redpacket_got":
-                Log.Error("redpacket_got {0}", textOf(data));
+                Log.Info("redpacket_got {0}", textOf(data));
                 send<RedPacketGotVO>(action, data, CVBusinessNotificationEnum.RED_PACKET_GOT_CALL_BACK);
                 break;
             case "redpacket_reward_close":
@@ -169,11 +169,11 @@ public sealed class CVSdkCallback : Behaviour
                 onLevelUpdate(action, data);
                 break;
             case "userlevel":
-                Log.Error("USERLEVEL {0}", textOf(data));
+                Log.Info("USERLEVEL {0}", textOf(data));
                 send<UserLevelConfigVO>(action, data, SettingPopupPanelNotificationEnum.UserLevel, MVCNotificationTypeEnum.global);
                 break;
             case "lucky_result":
-                Log.Error("Draw {0}", textOf(data));
+                Log.Info("Draw {0}", textOf(data));
                 send<LuckyResultConfigVO>(action, data, LuckyDrawPopupPanelNotificationEnum.luckDraw, MVCNotificationTypeEnum.global);
                 break;
             case "synthetic_count":
@@ -183,7 +183,7 @@ public sealed class CVSdkCallback : Behaviour
                 updateMainUI();
                 break;
             case "withdraw_update":
-                Log.Error("withdraw_update {0}", textOf(data));
+                Log.Info("withdraw_update {0}", textOf(data));
                 updateMainUI();
                 break;
             default:
@@ -195,7 +195,7 @@ public sealed class CVSdkCallback : Behaviour
     /// <summary>An offer (code "0" with its config) opens its popup; anything else is a failure with a non-zero code.</summary>
     private void onRedPacketConfig(JsonElement? data)
     {
-        Log.Error("redpacket_config {0}", textOf(data));
+        Log.Info("redpacket_config {0}", textOf(data));
         RedPacketBaseConfigVO? vo = decode<RedPacketBaseConfigVO>("redpacket_config", data);
         if (vo == null) return;
         if (vo.code == "0" && vo.config != null)
@@ -247,7 +247,7 @@ public sealed class CVSdkCallback : Behaviour
                 }
             }
         }
-        Log.Info(WithdrawRecordLog + "{0}", textOf(data));
+        // The records carry account details: only their count goes to the log.
         Log.Info(WithdrawRecordLog + "{0}", vo.data.Count);
         ShortcutUtil.sendNotification(CVBusinessNotificationEnum.WITHDRAW_RECORD_CALLBACK, vo);
     }
@@ -269,11 +269,15 @@ public sealed class CVSdkCallback : Behaviour
         ShortcutUtil.sendGlobalNotification(MainPanelNotificationEnum.PlayerLevelUpdate, levelUp);
     }
 
-    /// <summary>A 2048 car was made: refresh the main screen and set the 2048 day tasks to the SDK's count.</summary>
+    /// <summary>
+    /// A 2048 car was made: the close-up of the collection's car just completed (counts 1 to 36), a main
+    /// screen refresh, and the 2048 day tasks set to the SDK's count.
+    /// </summary>
     private void onSyntheticCount()
     {
         int count = CVBusiSdk.Instance.Get2048Count();
-        if (count >= 1) Log.Info("synthetic_count: car {0} of the collection completed; its close-up popup is not part of this build", count);
+        if (count >= 1 && count <= GildcarGetMoneyPanelVO.GildcarDic.Count)
+            ShortcutUtil.showPanel(new GildcarGetMoneyTeXiePopupPanelArguments(new GildcarListItemVO { Index = count - 1 }));
         updateMainUI();
         UserInfo.Instance.LocalSaveData?.NewPeopleRewardSetValue(DayTaskListItemSubTaskType.count2048, count, false);
     }

@@ -51,6 +51,37 @@ public sealed class GameConfig : Behaviour
     public float flyForce = 300_000f;
     public float rushCarSpeed = 5f;
 
+    // Values the scene carries that no code reads.
+    public int coin;
+    public int playerLevel = 1;
+    public int gameLevel = 1;
+    public int bestScore;
+    public bool isMusicEnable = true;
+    public bool isVibrateEnabel = true;
+    public GameTestMode testMode = GameTestMode.LevelPass;
+    public List<int> initialEnemyCarNumbers = [];
+    public int[] randomEnemyCarNumbers = [];
+    public List<int> randomHeroCarNumber = [];
+    public bool enableEnemyHitEachOther;
+    public int CAR_TYPES = 7;
+    public int levelId = 1;
+    public float addedMass;
+    public float leftMostValue = -1.51f;
+    public float rightMostValue = 1.55f;
+    public float maxHeight = 1.5f;
+    public bool isFall = true;
+    public float yValue = 0.5f;
+    public float upForceToNewestCar = 10_000f;
+    public float failLevelExplosionPower = 5000f;
+    public float failLevelExplosionRadius = 20f;
+    public float failLevelCarsUpLift = 2f;
+    public float searchSpeed = 0.005f;
+    public float forceOnExitedBezier = 100f;
+    public ForceMode rushForceMode = ForceMode.Force;
+    public bool isRushCarTrigger;
+    public int MAX_HEIGHT = 8000;
+    public int MAX_WIDTH = 8000;
+
     /// <summary>The pool the hero number is drawn against; set when the game is built, not a tuning value.</summary>
     public List<CarNumberInfo>? randomCarPool { get; set; }
 }

@@ -8,6 +8,9 @@ public sealed class PassRewardVO
     public int reward_type;
     public string reward_content = "";
 
+    /// <summary>The game level the reward is for; set when a layer's rows are read, not from the table.</summary>
+    public int GameLevel { get; set; }
+
     public bool isCoin() => reward_type == 1;
 
     public bool isGift() => reward_type == 2;

@@ -58,6 +58,9 @@ public sealed class UnlockTableConfig
     }
 
     /// <summary>The ids of the skins of that kind that cost nothing: owned from the start.</summary>
+    /// <summary>The row of that kind unlocked at exactly that level; none when there is none.</summary>
+    public UnlockTableVO? getVOByUnlockLevel(bool isCar, int unlockLevel) => unlock_table.Find(r => r.isCar() == isCar && r.unlock_level == unlockLevel);
+
     public List<int> getDefaultBoughtItemId(bool isCar)
     {
         var ids = new List<int>();

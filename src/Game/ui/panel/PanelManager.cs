@@ -108,6 +108,16 @@ public sealed class PanelManager
         }
     }
 
+    /// <summary>Whether a panel of exactly this name is asked for and not yet gone: loading, open or closing.</summary>
+    public bool isPanelRequested(string panelName)
+    {
+        foreach (PanelRecord record in _records.Values)
+        {
+            if (record.panelVO.panelName == panelName && record.state is PanelState.Loading or PanelState.Open or PanelState.Closing) return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether an open panel's id contains the text (a panel name matches every instance of it, and of longer names that contain it).</summary>
     public bool hasPanel(string name) => getPanel(name) != null;
 

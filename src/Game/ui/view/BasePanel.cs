@@ -96,6 +96,15 @@ public class BasePanel : BaseUIEffect
     }
 
     /// <summary>The highest depth among the panel components of the instance (inactive ones too); 0 for none.</summary>
+    /// <summary>The depth of the instance's root panel component (0 without one).</summary>
+    public int getPanelDepth() => resource.GetComponent<UIPanel>()?.Depth ?? 0;
+
+    public void setPanelDepth(int depth)
+    {
+        UIPanel? root = resource.GetComponent<UIPanel>();
+        if (root != null) root.Depth = depth;
+    }
+
     public int getMaxPanelDepth()
     {
         List<UIPanel> panels = resource.GetComponentsInChildren<UIPanel>(includeInactive: true);

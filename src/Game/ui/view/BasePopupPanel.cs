@@ -51,7 +51,8 @@ public class BasePopupPanel : BasePanel
         Transform? body = c2_main_trans;
         if (body == null) return FinishWithoutBody(finish);
         body.LocalScale = new Vector3(0f, 0f, 1f);
-        return Pop(body, new Vector3(Overshoot, Overshoot, 0f), LongStep, new Vector3(1f, 1f, 0f), ShortStep, finish);
+        // Depth keeps scale 1: a flat body has no inverse, and the scroll lists inside it could not place their content.
+        return Pop(body, new Vector3(Overshoot, Overshoot, 1f), LongStep, Vector3.One, ShortStep, finish);
     }
 
     /// <summary>The dimmed background goes at once; the body swells a little and shrinks away. Without a body it finishes at once.</summary>
@@ -62,7 +63,7 @@ public class BasePopupPanel : BasePanel
         Transform? body = c2_main_trans;
         if (body == null) return FinishWithoutBody(finish);
         body.LocalScale = Vector3.One;
-        return Pop(body, new Vector3(Overshoot, Overshoot, 0f), ShortStep, Vector3.Zero, LongStep, finish);
+        return Pop(body, new Vector3(Overshoot, Overshoot, 1f), ShortStep, new Vector3(0f, 0f, 1f), LongStep, finish);
     }
 
     private static Sequence Pop(Transform body, Vector3 first, float firstTime, Vector3 second, float secondTime, CommonCallback? finish) =>

@@ -213,6 +213,31 @@ public abstract class BaseUIEffect : BaseCommonAnimation
     }
 
     /// <summary>
+    /// Replaces this view's click wiring of the object with <paramref name="handler"/>: after binding, a
+    /// view can give a button its own handler, or a click that carries a body, and each click then runs once.
+    /// </summary>
+    protected void setClick(GameObject go, Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        ArgumentNullException.ThrowIfNull(handler);
+        for (int i = _clicks.Count - 1; i >= 0; i--)
+        {
+            (UIClickListener listener, Action<GameObject> old) = _clicks[i];
+            if (listener.GameObject != go) continue;
+            if (EngineObject.Exists(listener)) listener.OnClick.Remove(old);
+            _clicks.RemoveAt(i);
+        }
+        UIClickListener target = UIUtil.addUIEventListener(go)!;
+        Action<GameObject> wrapped = _ => handler();
+        target.OnClick.Add(wrapped);
+        _clicks.Add((target, wrapped));
+    }
+
+    /// <summary>Rewires the object's click to send <paramref name="notificationName"/> with the body <paramref name="body"/> gives at click time.</summary>
+    protected void setClick(GameObject go, string notificationName, Func<object?> body) =>
+        setClick(go, () => ShortcutUtil.sendNotification(notificationName, body(), clickNotificationType));
+
+    /// <summary>
     /// Binds every widget field of this view's bindings classes (see <see cref="WidgetBinder"/>) to the
     /// object of the field's name below the instance, or below its child path <paramref name="under"/>,
     /// and wires each button field's click to <paramref name="clickClass"/> + ".Click_" +

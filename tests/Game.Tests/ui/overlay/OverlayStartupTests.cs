@@ -26,6 +26,8 @@ public sealed class OverlayStartupTests
         Assert.True(IsLocked(PanelManager.LOCK_REPOSITION));
         game.RunFrames(1);
         Assert.False(IsLocked(PanelManager.LOCK_REPOSITION));
+        // The main screen, opened with them, holds the input while it fades in.
+        Assert.True(game.RunUntil(() => !IsLocked(LockScreenEnum.LOCK_PANEL_FADE_ANIM), 120));
         var tips = (LightTipPanel)panels.getPanel(LightTipPanelArguments.PANEL_NAME)!;
         var locks = (LoadingPanel)panels.getPanel(LoadingPanelArguments.PANEL_NAME)!;
         Assert.Equal(locks.panelVO!.mediatorId, GameInitializer.Instance.loadingPanelMediatorId);

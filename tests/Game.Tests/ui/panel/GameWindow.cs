@@ -1,5 +1,6 @@
 using System.Collections;
 using Vellmark.BusinessSdk;
+using Vellmark.BusinessSdk.Settings;
 using Vellmark.Engine.Assets;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Desktop;
@@ -36,7 +37,8 @@ internal static class GameWindow
         scene.ExceptionThrown += (e, _) => errors.Add(e);
         try
         {
-            DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions { Headless = true, Seed = 1 });
+            DesktopBusinessSdk.Install(scene, folders.PersistentDataPath,
+                new SdkOptions { Headless = true, Seed = 1, Settings = GameHarness.Quiet(SdkSettingsFile.Load(folders.PersistentDataPath)) });
             Assert.NotNull(MainScene.Load(scene, folders));
             Director director = new GameObject(scene, "Window script").AddComponent<Director>();
             director.Script = new Script(scene, ShotFolder());

@@ -107,6 +107,8 @@ public sealed class BaseViewTests : IDisposable
         Assert.InRange(peakAt, 0.14f, 0.22f);
         Assert.InRange(t, 0.49f, 0.55f);
         Assert.Equal(1f, body.LocalScale.X, 3);
+        // The body never goes flat in depth, so the lists inside it can map points into their own space.
+        Assert.Equal(1f, body.LocalScale.Z);
     }
 
     [Fact]

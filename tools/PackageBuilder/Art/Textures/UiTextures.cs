@@ -41,25 +41,6 @@ internal static class UiTextures
         TextArt.Draw(c, "x2 BONUS", 250, 68, 46, dark ? new TextStyle(new SKColor(0xFFC9CDD9), new SKColor(0xFF9AA0B2), new SKColor(0xFF15161E)) : TextStyle.White, 250);
     });
 
-    public static Texture2D LevelUp() => SkiaImage.Render("tex_leveup", 560, 260, c =>
-    {
-        Paint.Rays(c, 280, 150, 270, 16, new SKColor(0x90FFF3A0));
-        foreach (int side in new[] { -1, 1 })
-        {
-            for (int k = 0; k < 3; k++)
-            {
-                float x = 280 + side * (150 + k * 38), y = 150 - k * 18;
-                using SKPath feather = Paint.RoundRect(new SKRect(x - 34, y - 16, x + 34, y + 16), 16);
-                feather.Transform(SKMatrix.CreateRotationDegrees(side * (20 + k * 14), x, y));
-                Paint.Glossy(c, feather, new SKColor(0xFFFFF3A0), new SKColor(0xFFFFB020), new SKColor(0xFF8A3A00), 4);
-            }
-        }
-        using SKPath plate = Paint.RoundRect(new SKRect(96, 96, 464, 206), 30);
-        Paint.Glossy(c, plate, new SKColor(0xFF7FD8FF), new SKColor(0xFF2F7BFF), new SKColor(0xFF12306E), 5);
-        IconArt.Star(c, 280, 58, 104);
-        TextArt.Draw(c, "LEVEL UP", 280, 152, 62, TextStyle.Gold, 330);
-    });
-
     /// <summary>The light burst behind rewards.</summary>
     public static Texture2D Burst() => SkiaImage.Render("tex_public", 512, 512, c =>
     {

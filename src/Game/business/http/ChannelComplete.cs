@@ -1,0 +1,3 @@
+namespace Vellmark.Game.Business;
+
+public delegate void ChannelComplete(ChannelEventArgs args);

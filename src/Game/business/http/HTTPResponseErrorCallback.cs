@@ -1,0 +1,3 @@
+namespace Vellmark.Game.Business;
+
+public delegate bool HTTPResponseErrorCallback(int errCode, object? extraData);

@@ -1,0 +1,7 @@
+namespace Vellmark.Game.Business;
+
+public sealed class LoginResponse
+{
+    public string? code;
+    public string? msg;
+}

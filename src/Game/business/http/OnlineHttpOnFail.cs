@@ -1,0 +1,3 @@
+namespace Vellmark.Game.Business;
+
+public delegate void OnlineHttpOnFail(int errType, int errCode);

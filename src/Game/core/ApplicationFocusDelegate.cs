@@ -1,0 +1,3 @@
+namespace Vellmark.Game.Core;
+
+public delegate void ApplicationFocusDelegate(bool focus);

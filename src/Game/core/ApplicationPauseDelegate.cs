@@ -1,0 +1,3 @@
+namespace Vellmark.Game.Core;
+
+public delegate void ApplicationPauseDelegate(bool pause);

@@ -1,0 +1,6 @@
+namespace Vellmark.Game.Play;
+
+/// <summary>A spawn manager with nothing to manage yet: the spawners run from <see cref="GameSpawn"/>.</summary>
+public sealed class GameSpawnManager
+{
+}

@@ -1,0 +1,29 @@
+using System.Collections;
+using Vellmark.Engine.Core;
+
+namespace Vellmark.Game.Play;
+
+/// <summary>Starts an endless routine without waiting for it and carries on a frame later.</summary>
+public sealed class ExampleClass2 : Behaviour
+{
+    protected override void Start() => StartRoutine(run());
+
+    private IEnumerator run()
+    {
+        Log.Info("Start before 【DoSomething】 " + GameObject.Scene.Clock.Time);
+        StartRoutine(DoSomething(2f));
+        Log.Info("Start after 【DoSomething】 " + GameObject.Scene.Clock.Time);
+        yield return null;
+        Log.Info("Start after 【yield null】" + GameObject.Scene.Clock.Time);
+    }
+
+    public IEnumerator DoSomething(float someParameter)
+    {
+        while (true)
+        {
+            Log.Info("DoSomething Loop: 【before】 yield null " + GameObject.Scene.Clock.Time);
+            yield return null;
+            Log.Info("DoSomething Loop：【after】yield null " + GameObject.Scene.Clock.Time);
+        }
+    }
+}
