@@ -4,9 +4,10 @@ namespace Vellmark.Benchmarks;
 
 /// <summary>
 /// One frame of the whole game with a full board of 40 cars, headless, with the main screen over it
-/// and without. The cleanup also steps <see cref="MeasuredFrames"/> frames and prints their median,
-/// mean and 99th-percentile times, the bytes allocated per frame (mean and most in one frame), the
-/// settled heap before and after, and whether the board kept its 40 cars and the run was not lost.
+/// and without (the board alone). The cleanup also steps <see cref="MeasuredFrames"/> frames and
+/// prints their median, mean and 99th-percentile times, the bytes allocated per frame (mean and most
+/// in one frame), the settled heap before and after, and whether the board kept its 40 cars and the
+/// run was not lost.
 /// </summary>
 [MemoryDiagnoser]
 public class GameBoardBenchmark
@@ -21,11 +22,18 @@ public class GameBoardBenchmark
     [Params(true, false)]
     public bool MainScreen { get; set; }
 
-    /// <summary><c>dotnet run -c Release --project bench/Benchmarks -- board</c>: the cleanup's figures alone.</summary>
+    /// <summary>
+    /// <c>dotnet run -c Release --project bench/Benchmarks -- board</c>: the cleanup's figures alone, with
+    /// the main screen and without, after a board that warms the process up (the first one pays for the JIT).
+    /// </summary>
     public static int Print()
     {
-        using var board = new GameBoard();
-        Console.WriteLine("GameBoard: " + board.Measure(MeasuredFrames));
+        using (var warmUp = new GameBoard(mainScreen: false)) warmUp.Measure(MeasuredFrames);
+        foreach (bool mainScreen in new[] { true, false })
+        {
+            using var board = new GameBoard(mainScreen);
+            Console.WriteLine((mainScreen ? "GameBoard with the main screen: " : "GameBoard alone: ") + board.Measure(MeasuredFrames));
+        }
         Console.WriteLine("goal: 0 bytes per frame (mean)");
         return 0;
     }

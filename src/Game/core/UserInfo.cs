@@ -105,7 +105,7 @@ public sealed class UserInfo
     public void init()
     {
         UserStorage storage = UserStorage.Instance;
-        IsWithdrawRedDotVisible = CVBusiSdk.Instance.hasWithdraw();
+        IsWithdrawRedDotVisible = CVBusiness.Instance.isWithdrawRedotShow();
         IsYuanBaoWithdrawRedDotVisible = false;
         deltaScore = ShortcutUtil.getValueByGlobalKey(GlobalConfig.scorePerMerge);
         Score = storage.getScore();

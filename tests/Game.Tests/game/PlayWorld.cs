@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellmark.BusinessSdk.Settings;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Rendering;
 using Vellmark.Game.Core;
@@ -18,9 +19,9 @@ internal sealed class PlayWorld : IDisposable
 {
     public const float Frame = TestWorld.FrameTime;
 
-    public PlayWorld(string? dataFolder = null, int seed = 1)
+    public PlayWorld(string? dataFolder = null, int seed = 1, SdkSettings? sdkSettings = null)
     {
-        Harness = new GameHarness(dataFolder, seed);
+        Harness = new GameHarness(dataFolder, seed, sdkSettings: sdkSettings);
         Boot();
     }
 

@@ -41,6 +41,7 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
         GameObject? running = null;
         int runningSince = 0;
         int deadSince = 0;
+        int pausedSince = 0;
         for (int f = 1; f <= frames; f++)
         {
             if (f % launchFrames == 0 && CanLaunch())
@@ -56,6 +57,15 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
             {
                 Wedged++;
                 running = null;
+            }
+            // The player takes a second over a popup (level-up, lucky draw, a red packet) before closing it, which lets play go on.
+            List<BasePanel> popups = PanelManager.Instance.getPanelList("PopupPanel");
+            if ((world.Playable && popups.Count == 0) || UserInfo.Instance.IsDead || world.Data.IsLevelAnimPlaying) pausedSince = f;
+            else if (f - pausedSince >= sampleFrames)
+            {
+                foreach (BasePanel popup in popups) ShortcutUtil.closePanel(popup.panelVO!.panelId);
+                ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
+                pausedSince = f;
             }
             // The player takes a second over the fail popup before pressing continue.
             if (!UserInfo.Instance.IsDead) deadSince = f;

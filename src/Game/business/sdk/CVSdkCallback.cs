@@ -111,7 +111,7 @@ public sealed class CVSdkCallback : Behaviour
                 onRedPacketConfig(data);
                 break;
             case "redpacket_got":
-                Log.Info("redpacket_got {0}", textOf(data));
+                Log.Debug("redpacket_got {0}", textOf(data));
                 send<RedPacketGotVO>(action, data, CVBusinessNotificationEnum.RED_PACKET_GOT_CALL_BACK);
                 break;
             case "redpacket_reward_close":
@@ -136,12 +136,11 @@ public sealed class CVSdkCallback : Behaviour
                 send<WeChatVO>(action, data, CVBusinessNotificationEnum.BIND_WECHAT_CALLBACK);
                 break;
             case "withdraw_redot":
-                UserInfo.Instance.IsWithdrawRedDotVisible = CVBusiSdk.Instance.hasWithdraw();
+                UserInfo.Instance.IsWithdrawRedDotVisible = CVBusiness.Instance.isWithdrawRedotShow();
                 ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.WITHDRAW_REDOT_CALLBACK);
                 break;
             case "withdraw_redot_gold":
-                // The yuan-bao mode is closed in this build, so its red dot never shows.
-                UserInfo.Instance.IsYuanBaoWithdrawRedDotVisible = false;
+                UserInfo.Instance.IsYuanBaoWithdrawRedDotVisible = CVBusiness.Instance.isYuanBaoWithdrawRedotShow();
                 ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.YUAN_BAO_WITHDRAW_REDOT_CALLBACK);
                 break;
             case "smash":
@@ -195,7 +194,7 @@ public sealed class CVSdkCallback : Behaviour
     /// <summary>An offer (code "0" with its config) opens its popup; anything else is a failure with a non-zero code.</summary>
     private void onRedPacketConfig(JsonElement? data)
     {
-        Log.Info("redpacket_config {0}", textOf(data));
+        Log.Debug("redpacket_config {0}", textOf(data));
         RedPacketBaseConfigVO? vo = decode<RedPacketBaseConfigVO>("redpacket_config", data);
         if (vo == null) return;
         if (vo.code == "0" && vo.config != null)

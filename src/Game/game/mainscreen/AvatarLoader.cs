@@ -50,7 +50,7 @@ public sealed class AvatarLoader
         {
             if (!download.IsCompleted) return;
             stopPolling();
-            if (cancel.IsCancellationRequested || !EngineObject.Exists(target)) return;
+            if (cancel.IsCancellationRequested || !EngineObject.Exists(target) || !EngineObject.Exists(target.GameObject)) return;
             Texture2D? picture = download.Result is { } bytes ? decode(bytes) : null;
             if (picture == null) Log.Warning("Avatar download failed; the built-in head stays");
             else target.MainTexture = picture;

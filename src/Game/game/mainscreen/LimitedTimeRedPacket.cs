@@ -16,6 +16,7 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
 {
     public const string READY = "可领取";
     public const string NOT_YET = "倒计时结束可领取";
+    public const int MAX_PREPARED_SECONDS = 3600;
 
     public DelayTimer? timer;
     public float TOTAL_DELAY_TIME;
@@ -26,6 +27,7 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
     private FrameUpdateFunc? _tick;
     private CommonCallback? _stopTicking;
     private int _shownSecond = -1;
+    private string[] _secondTexts = [];
 
     public float CurRemainTime { get; private set; }
 
@@ -73,6 +75,10 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
         CurRemainTime = _remainTime;
         TOTAL_DELAY_TIME = _remainTime;
         _shownSecond = -1;
+        // The texts of the countdown are made now, so the frames that show them make none.
+        int seconds = Math.Clamp((int)Math.Ceiling(_remainTime), 0, MAX_PREPARED_SECONDS);
+        _secondTexts = new string[seconds + 1];
+        for (int i = 0; i <= seconds; i++) _secondTexts[i] = TimeUtil.getMinuteAndSeconds(i);
         showRemain();
         timer = new DelayTimer(TOTAL_DELAY_TIME, onTimeOut);
         timer.start();
@@ -123,7 +129,7 @@ public sealed class LimitedTimeRedPacket : BaseLimitedTimeRedPacket
         int second = (int)Math.Ceiling(CurRemainTime);
         if (second == _shownSecond || label_time == null) return;
         _shownSecond = second;
-        label_time.Text = TimeUtil.getMinuteAndSeconds(second);
+        label_time.Text = second < _secondTexts.Length ? _secondTexts[second] : TimeUtil.getMinuteAndSeconds(second);
     }
 
     private void stopCountdown()

@@ -299,6 +299,76 @@ public sealed class MainScreenTests
         Assert.False(EngineObject.Exists(rp.resource));
     }
 
+    [Fact]
+    public void NewUserMilestones_OpenTheRedPacketThenCountThePointsLeft_AndPromise88Yuan()
+    {
+        using var s = new MainScreenWorld();
+        UserInfo user = UserInfo.Instance;
+        MainPanel panel = s.Panel;
+
+        // Past the first phase (100 points): the red packet, its open button a second later, the sound.
+        user.increaseScore(150);
+        GameObject first = panel.WanChengRenWuSapinGO!;
+        GameObject open = first.Transform.FindDeep(MainPanel.OPEN_BUTTON)!.GameObject;
+        Assert.True(first.ActiveSelf);
+        Assert.False(open.ActiveSelf);
+        Assert.Contains(AudioManager.Instance.WaitingSounds.Concat(AudioManager.Instance.PlayingSounds), a => a.SoundPath == GlobalAssetName.g_Audio_new_kaipinhongbao);
+        s.World.RunSeconds(1.1f);
+        Assert.True(open.ActiveSelf);
+
+        s.Tap(open);
+        Assert.False(open.ActiveSelf);
+        s.World.RunSeconds(4.1f);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(TopRightContainer.NEW_PEOPLE_REWARD_MONEY, user.LocalSaveData!.NewPeopleRewardMoney);
+        Assert.Single(s.Requests<NewPeopleRewardPopupPanelArguments>());
+        Assert.True(panel.TopRightContainer!.btn_daily_withdraw!.GameObject.ActiveInHierarchy);
+
+        // Past the second (200): the points left to 300, for 3 s; never below none.
+        user.increaseScore(100);
+        GameObject second = panel.WanChengRenWuSapinGO1!;
+        Assert.True(second.ActiveSelf);
+        Assert.Equal("50", second.Transform.Find(MainPanel.DIFF_SCORE)!.GameObject.GetComponent<UILabel>()!.Text);
+        s.World.RunSeconds(3.1f);
+        Assert.False(second.ActiveSelf);
+        user.increaseScore(100);
+        Assert.Equal("0", second.Transform.Find(MainPanel.DIFF_SCORE)!.GameObject.GetComponent<UILabel>()!.Text);
+    }
+
+    [Fact]
+    public void FullBoard_OpensTheFailPopupTwoSecondsAfterTheLastCheck_UnderItsLock()
+    {
+        using var s = new MainScreenWorld();
+        PlayWorld w = s.World;
+        w.ClearBoard();
+        float[] lanes = [-1.65f, -0.55f, 0.55f, 1.65f], rows = [4.2f, 6.4f, 8.6f, 10.8f];
+        for (int i = 0; i < UserInfo.Instance.LimitedEnemyCarCount; i++)
+        {
+            int lane = i % 4, row = i / 4 % 4, layer = i / 16;
+            int rank = (lane + 2 * row + 4 * layer) % CarNumberInfoManager.CAR_NUMBERS.Count;
+            var at = new TransformCopy(new Vector3(lanes[lane], 1.1f * layer, rows[row]), EulerMath.FromEuler(0, 180, 0), Vector3.One);
+            w.Spawn.singleEnemySpawn!.spawnEnemyByCarNumber(new EnemyKeyInfo(at, CarNumberInfoManager.CAR_NUMBERS[rank], false, 0));
+        }
+        w.RunFrames(1);
+        Assert.True(UserInfo.Instance.reachMaxEnemyCarCount());
+
+        s.Global(GameAppNotificationEnum.ENEMY_CAR_COUNT_CHANGED);
+        Assert.True(ShortcutUtil.isLockScreen(MainPanelMediator.LOCK_HERO_CAR_COUNT_0));
+        w.RunSeconds(1f);
+        // A second check replaces the first: still no popup when the first would have come.
+        s.Global(GameAppNotificationEnum.ENEMY_CAR_COUNT_CHANGED);
+        w.RunSeconds(1.5f);
+        Assert.Empty(s.Requests<FailPopupPanelArguments>());
+        w.RunSeconds(0.6f);
+        Assert.Single(s.Requests<FailPopupPanelArguments>());
+        Assert.False(ShortcutUtil.isLockScreen(MainPanelMediator.LOCK_HERO_CAR_COUNT_0));
+
+        // Below the limit the lock goes at once.
+        w.ClearBoard();
+        s.Global(GameAppNotificationEnum.ENEMY_CAR_COUNT_CHANGED);
+        Assert.False(ShortcutUtil.isLockScreen(MainPanelMediator.LOCK_HERO_CAR_COUNT_0));
+    }
+
     // Each click of the screen reaches its handler (told by what it does); typed for another screen, or untyped, it does nothing.
     public static TheoryData<string, string> Clicks => new()
     {
