@@ -73,6 +73,8 @@ public sealed class MainSceneTemplate : ITemplateSource
         // these pass the top and land in about a second (47 physics steps).
         config.maxT = 0.025f;
         config.accelerateT = 0.0003f;
+        // The class default (10) lifts a car from the back of the board above the top of a portrait window.
+        config.highestHeight = 6f;
         // The class default (a force of 5 on a 500 kg car) would never bring the car to the board.
         config.heroForceMode = ForceMode.Acceleration;
         config.heroCarSpeed = 14f;

@@ -73,7 +73,7 @@ public static class PanelParts
     {
         GameObject go = Child(ctx, parent, name, at);
         Sprite(ctx, go, spriteName, width, height, depth, sliced: true);
-        go.AddComponent<UIBoxCollider>();
+        go.AddComponent<UIBoxCollider>().AutoSize = true;
         UICorvaneButton button = go.AddComponent<UICorvaneButton>();
         button.animType = UIButtonAnimType.WithEvent;
         if (caption != null) button.label = Label(Child(ctx, go, "label"), caption, fontSize, depth + 1);

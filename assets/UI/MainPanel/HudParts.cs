@@ -57,7 +57,7 @@ public static class HudParts
         UISprite disc = Sprite(ctx, parent, name, "btn_round", size, size, at, depth);
         disc.Color = tint;
         GameObject go = disc.GameObject;
-        go.AddComponent<UIBoxCollider>();
+        go.AddComponent<UIBoxCollider>().AutoSize = true;
         go.AddComponent<UICorvaneButton>().animType = UIButtonAnimType.WithEvent;
         if (caption != null) Caption(ctx, go, caption, new Vector2(0, -size / 2f - 14), depth + 4);
         return go;

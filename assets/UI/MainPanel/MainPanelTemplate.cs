@@ -119,7 +119,7 @@ public sealed class MainPanelTemplate : ITemplateSource
         PanelParts.Text(ctx, milestone, "tip", "恭喜获得新人红包", 40, new Vector2(0, 110), 43, Cream);
         GameObject open = HudParts.Sprite(ctx, milestone, MainPanel.OPEN_BUTTON, "btn_round", 200, 200, new Vector2(0, -60), 44).GameObject;
         open.GetComponent<UISprite>()!.Color = new Color(1f, 0.8f, 0.2f);
-        open.AddComponent<UIBoxCollider>();
+        open.AddComponent<UIBoxCollider>().AutoSize = true;
         PanelParts.Text(ctx, open, "label", "开", 90, Vector2.Zero, 45, new Color(0.7f, 0.1f, 0.1f));
         milestone.SetActive(false);
     }
@@ -134,7 +134,7 @@ public sealed class MainPanelTemplate : ITemplateSource
         userInfo.SetActive(false);
 
         UITexture head = HudParts.Texture(ctx, topLeft, "btn_setting", GlobalAssetName.g_Head_head, 112, 112, new Vector2(82, -72), 4);
-        head.GameObject.AddComponent<UIBoxCollider>();
+        head.GameObject.AddComponent<UIBoxCollider>().AutoSize = true;
         head.GameObject.AddComponent<UICorvaneButton>().animType = UIButtonAnimType.WithEvent;
         HudParts.Sprite(ctx, head.GameObject, Vellmark.Game.Play.TopLeftContainer.AVATAR_FRAME, "avatar_ring", 132, 132, Vector2.Zero, 5);
 

@@ -53,7 +53,7 @@ public static class RedPacketParts
     {
         GameObject go = PanelParts.Child(ctx, parent, name, at);
         Sprite(ctx, go, "rp_seal", 280, 280, depth);
-        go.AddComponent<UIBoxCollider>();
+        go.AddComponent<UIBoxCollider>().AutoSize = true;
         UICorvaneButton button = go.AddComponent<UICorvaneButton>();
         button.animType = UIButtonAnimType.WithEvent;
         button.label = PanelParts.Label(PanelParts.Child(ctx, go, "label", new Vector2(0, 6)), "开", 130, depth + 1);

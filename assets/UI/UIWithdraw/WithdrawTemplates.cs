@@ -100,7 +100,7 @@ public sealed class WithdrawTemplates : ITemplateSource
     private static GameObject BuildRecord(TemplateContext ctx)
     {
         GameObject row = EconomyParts.Row(ctx, "RecordListItem", 840, 160);
-        row.AddComponent<UIBoxCollider>();
+        row.AddComponent<UIBoxCollider>().AutoSize = true;
         row.AddComponent<UIDragScrollView>();
         EconomyParts.Icon(ctx, row, "sprite_bg_item", "card_white", 830, 150, Vector2.Zero, 1, sliced: true);
         PanelParts.Text(ctx, row, "label_money", "", 52, new Vector2(-260, 28), 3, EconomyParts.RedText);

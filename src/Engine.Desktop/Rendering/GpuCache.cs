@@ -35,12 +35,19 @@ internal sealed unsafe class GpuCache : IDisposable
         if (texture == null) return White;
         if (texture.BackendData is GpuHandle<RlTexture> h && h.Generation == _generation)
         {
-            if (h.Version != texture.Version)
+            if (h.Version != texture.Version && !texture.PixelsReleased)
             {
                 fixed (byte* p = texture.Rgba) Rlgl.UpdateTexture(h.Handle.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
                 h.Version = texture.Version;
             }
             return h.Handle;
+        }
+        if (texture.PixelsReleased)
+        {
+            // Uploaded to another window's GPU and let go there: nothing left to upload.
+            Log.Error("Texture {0} has no pixels left to upload", texture.Name);
+            texture.BackendData = new GpuHandle<RlTexture> { Handle = White, Version = texture.Version, Generation = _generation };
+            return White;
         }
         RlTexture handle;
         fixed (byte* p = texture.Rgba)
@@ -53,6 +60,7 @@ internal sealed unsafe class GpuCache : IDisposable
         var created = new GpuHandle<RlTexture> { Handle = handle, Version = texture.Version, Generation = _generation };
         texture.BackendData = created;
         _textures.Add(created);
+        texture.Uploaded();
         return handle;
     }
 
@@ -79,6 +87,7 @@ internal sealed unsafe class GpuCache : IDisposable
         }
         RlMesh built = MeshUpload.Build(mesh);
         Raylib.UploadMesh(ref built, false);
+        MeshUpload.FreeCpuCopy(ref built);
         var created = new GpuHandle<RlMesh> { Handle = built, Version = mesh.Version, Generation = _generation };
         mesh.BackendData = created;
         _meshes.Add(created);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Vellmark.Engine.Core;
 using Mesh = Vellmark.Engine.Assets.Mesh;
 using RlMesh = Raylib_cs.Mesh;
@@ -44,6 +45,23 @@ internal static class MeshUpload
             for (int k = 0; k < indices.Length; k++) idx[k] = (ushort)indices[k];
         }
         return rl;
+    }
+
+    /// <summary>
+    /// Drawing needs only the GPU buffers: raylib's own copy of the vertex arrays is freed once uploaded
+    /// (the engine's mesh keeps its arrays for batching, bounds and collision). The indices stay, small,
+    /// as raylib tells an indexed mesh by them.
+    /// </summary>
+    public static unsafe void FreeCpuCopy(ref RlMesh rl)
+    {
+        Raylib.MemFree(rl.Vertices);
+        Raylib.MemFree(rl.Normals);
+        Raylib.MemFree(rl.TexCoords);
+        Raylib.MemFree(rl.Colors);
+        rl.Vertices = null;
+        rl.Normals = null;
+        rl.TexCoords = null;
+        rl.Colors = null;
     }
 
     private static Vector3[] NormalsFromTriangles(Vector3[] vertices, int[] indices)

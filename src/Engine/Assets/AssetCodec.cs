@@ -126,7 +126,7 @@ public static class AssetCodec
     {
         int width = r.ReadInt32(), height = r.ReadInt32();
         if (width <= 0 || height <= 0 || (long)width * height > 16384L * 16384L) throw new InvalidDataException($"a texture of {width} x {height}");
-        return new Texture2D(width, height, ReadExactly(r, width * height * 4));
+        return new Texture2D(width, height, ReadExactly(r, width * height * 4)) { KeepsPixels = false };
     }
 
     private static void WriteRect(BinaryWriter w, Sprite s)

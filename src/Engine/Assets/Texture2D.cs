@@ -16,7 +16,23 @@ public sealed class Texture2D : Asset
 
     public int Height { get; }
 
-    public byte[] Rgba { get; }
+    /// <summary>The pixels; empty once a backend has uploaded a texture that does not keep them.</summary>
+    public byte[] Rgba { get; private set; }
+
+    /// <summary>
+    /// Whether the pixels stay in memory once the texture is on the GPU. Textures read from the package
+    /// are never changed and let them go, which halves what they cost; textures made in code keep them.
+    /// </summary>
+    public bool KeepsPixels { get; init; } = true;
+
+    /// <summary>True once the pixels were let go after an upload: the texture can no longer change or be uploaded again.</summary>
+    public bool PixelsReleased => Rgba.Length == 0;
+
+    /// <summary>Called by a backend once the pixels are on the GPU.</summary>
+    public void Uploaded()
+    {
+        if (!KeepsPixels) Rgba = [];
+    }
 
     /// <summary>Bumped when the pixels change, so a backend knows to upload them again.</summary>
     public int Version { get; private set; }

@@ -59,6 +59,12 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
     }
 
+    /// <summary>
+    /// Let Jitter spread the step over its worker threads. Off by default: at the game's world sizes
+    /// (tens to a few hundred bodies) the threads spend the step waiting on each other, and one thread is faster.
+    /// </summary>
+    public bool MultiThreaded { get; set; }
+
     /// <summary>The number of fixed steps run so far.</summary>
     public int StepIndex { get; private set; }
 
@@ -86,7 +92,7 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(fixedDeltaTime);
         Flush(); // colliders found reparented just now join their new body before the step
         if (Matrix.Version != _appliedMatrixVersion) DropContactsOffInMatrix();
-        _world.Step(fixedDeltaTime, multiThread: false);
+        _world.Step(fixedDeltaTime, MultiThreaded);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
         _collisions.Gather(_bodies, StepIndex);
         _collisions.Dispatch(StepIndex);

@@ -68,6 +68,12 @@ public class AssetBundleTests
         Assert.Equal((4, 2), (tex.Width, tex.Height));
         Assert.Equal(MakeTexture(4, 2, 1).Rgba, tex.Rgba);
         Assert.Same(tex, basis.LoadAsset<Texture2D>("tex"));
+        // A package texture lets its pixels go once uploaded; one made in code keeps them.
+        tex.Uploaded();
+        Assert.True(tex.PixelsReleased);
+        Texture2D made = MakeTexture(4, 2, 1);
+        made.Uploaded();
+        Assert.False(made.PixelsReleased);
 
         var atlas = basis.LoadAsset<SpriteAtlas>("ui")!;
         Sprite btn = atlas.GetSprite("btn")!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vellmark.Engine.Core;
 using Vellmark.Engine.Physics;
+using Vellmark.Engine.Rendering;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.Game.Tests.Core;
@@ -70,5 +71,32 @@ public class FeelTests(ITestOutputHelper output)
         Assert.Equal(GameLayers.CARS, car.Layer);
         Assert.True(world.RunUntil(() => world.Hero != null && world.Hero.GameObject != car, 10));
         Assert.Equal(HeroState.appearing, world.Hero!.CurState);
+    }
+
+    [Theory]
+    [InlineData(5f, 11.2f)]
+    [InlineData(9.2f, 3f)]
+    public void MergeJump_StaysInsideThePicture_AllTheWayOver(float fromZ, float toZ)
+    {
+        using var world = new PlayWorld();
+        world.UntilHeroWaits();
+        world.ClearBoard();
+        world.Place(16, 1.5f, toZ);
+        world.RunSeconds(0.3f);
+        world.Place(8, -1.5f, fromZ);
+        world.Place(8, -0.55f, fromZ);
+        Assert.True(world.RunUntil(() => world.Cars.Any(c => c.curState == EnemyCarState.bezierCurve), 60));
+        EnemyCar jumper = world.Cars.Single(c => c.curState == EnemyCarState.bezierCurve);
+        Camera camera = Camera.Main(world.Scene)!;
+        float highest = float.MaxValue;
+        while (jumper.curState == EnemyCarState.bezierCurve)
+        {
+            // The top of the car's roof label, as the screen sees it (y grows downwards).
+            Vector3 top = jumper.Transform.Position + Vector3.UnitY * 1.2f;
+            highest = MathF.Min(highest, camera.WorldToScreenPoint(top).Y);
+            world.RunFrames(1);
+        }
+        output.WriteLine($"highest point of the jump on screen: {highest:F0} px from the top");
+        Assert.True(highest > 0, $"the jump leaves the picture ({highest} px)");
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vellmark.Engine.Core;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
@@ -41,7 +42,8 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
         GameObject? running = null;
         int runningSince = 0;
         int deadSince = 0;
-        int pausedSince = 0;
+        int heldFor = 0;
+        int popupFor = 0;
         for (int f = 1; f <= frames; f++)
         {
             if (f % launchFrames == 0 && CanLaunch())
@@ -58,14 +60,22 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
                 Wedged++;
                 running = null;
             }
-            // The player takes a second over a popup (level-up, lucky draw, a red packet) before closing it, which lets play go on.
-            List<BasePanel> popups = PanelManager.Instance.getPanelList("PopupPanel");
-            if ((world.Playable && popups.Count == 0) || UserInfo.Instance.IsDead || world.Data.IsLevelAnimPlaying) pausedSince = f;
-            else if (f - pausedSince >= sampleFrames)
+            // A finger lifted while a combo was being collected left the car in hand: the player taps it again.
+            if (world.Hero is { CurState: HeroState.ready } && world.Playable) heldFor++;
+            else heldFor = 0;
+            if (heldFor >= sampleFrames && world.Hero is { } stuck)
+            {
+                Vector2 at = world.ScreenOf(stuck.Transform.Position);
+                world.Harness.Tap(at.X, at.Y);
+                heldFor = 0;
+            }
+            // The player takes a second over a popup (a red packet, the lucky draw) before closing it, which lets play go on.
+            List<BasePanel> popups = PanelManager.Instance.getPanelList("PopupPanel").FindAll(p => p.panelVO?.panelName is not (FailPopupPanelArguments.PANEL_NAME or LevelUpPopupPanelArguments.PANEL_NAME or TutorialPopupPanelArguments.PANEL_NAME));
+            if (popups.Count == 0) popupFor = 0;
+            else if (++popupFor >= sampleFrames)
             {
                 foreach (BasePanel popup in popups) ShortcutUtil.closePanel(popup.panelVO!.panelId);
-                ShortcutUtil.sendNotification(GameAppNotificationEnum.SET_GAME_PLAYABLE, true);
-                pausedSince = f;
+                popupFor = 0;
             }
             // The player takes a second over the fail popup before pressing continue.
             if (!UserInfo.Instance.IsDead) deadSince = f;

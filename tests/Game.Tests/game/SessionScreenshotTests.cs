@@ -25,7 +25,7 @@ public sealed class SessionScreenshotTests
     private const int FramesPerSecond = 60;
 
     /// <summary>Where a car's centre stands for its body to cover the dead line and rest on the game-over line.</summary>
-    private const float LevelLayoutFront = 1.5f;
+    private const float FrontRowZ = 1.5f;
 
     [DisplayFact]
     public void Session_InAWindow_ShowsTheBoardEveryTenSeconds_AndTheAlarm()
@@ -67,12 +67,16 @@ public sealed class SessionScreenshotTests
         float[] lanes = [-1.4f, 0f, 1.4f];
         for (int i = 0; i < lanes.Length; i++)
         {
-            var at = new TransformCopy(new Vector3(lanes[i], 0, LevelLayoutFront), EulerMath.FromEuler(0, 180, 0), Vector3.One);
+            var at = new TransformCopy(new Vector3(lanes[i], 0, FrontRowZ), EulerMath.FromEuler(0, 180, 0), Vector3.One);
             spawner.spawnEnemyByCarNumber(new EnemyKeyInfo(at, 2 << (2 * i), false, 0));
         }
         DeadLine? deadline = GameRoot.Instance.gameScene?.getCurSingleLevel()?.deadline;
         Assert.NotNull(deadline);
-        yield return script.Until(() => DeadLine.IsAlarm && deadline.Alpha > 0.9f);
+        while (!(DeadLine.IsAlarm && deadline.Alpha > 0.9f) || PanelManager.Instance.getPanelList("PopupPanel").Count > 0)
+        {
+            foreach (string id in OpenPopups()) PanelManager.Instance.closePanel(id);
+            yield return null;
+        }
         Camera camera = Camera.Main(script.Scene)!;
         Vector3 foot = deadline.Transform.Position with { Y = 0.06f };
         foreach (float x in lanes)
@@ -87,13 +91,19 @@ public sealed class SessionScreenshotTests
     {
         var lanes = new Random(3);
         bool alarmShot = false;
-        int deadFor = 0;
+        int deadFor = 0, popupFor = 0;
         for (int frame = 1; frame <= seconds * FramesPerSecond; frame++)
         {
             script.Stage = $"playing, frame {frame}";
             if (frame % (2 * FramesPerSecond) == 0) Launch(lanes.NextSingle() * 3.2f - 1.6f);
             deadFor = UserInfo.Instance.IsDead ? deadFor + 1 : 0;
             if (deadFor == FramesPerSecond) GameRoot.Instance.gameManager!.onLevelFailed();
+            // The player reads a popup (level up, unlock, the lost run) for a second and closes it.
+            popupFor = OpenPopups().Count > 0 ? popupFor + 1 : 0;
+            if (popupFor == FramesPerSecond)
+            {
+                foreach (string id in OpenPopups()) PanelManager.Instance.closePanel(id);
+            }
             if (frame % (10 * FramesPerSecond) == 0) yield return Shot(script, shots, $"session_{frame / FramesPerSecond:000}s");
             else if (!alarmShot && DeadLine.IsAlarm && GameRoot.Instance.gameScene?.getCurSingleLevel()?.deadline?.Alpha > 0.8f)
             {
@@ -109,6 +119,9 @@ public sealed class SessionScreenshotTests
         yield return script.Shot(name);
         shots.Add(script.Shots[^1]);
     }
+
+    private static List<string> OpenPopups() =>
+        [.. PanelManager.Instance.dict.Where(p => p.Value is BasePopupPanel).Select(p => p.Key)];
 
     /// <summary>What the finger does: takes the waiting car, moves it to the lane and lets go.</summary>
     private static void Launch(float x)

@@ -22,8 +22,10 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
     private const float BannerHold = 1f;
     private const float BannerTravel = 2000f;
 
-    // Banner timing draws from a source of its own, so the board's seeded draws are the same with or without the screen.
-    private readonly GameRandom _marqueeRandom = new();
+    // Banner timing draws from a source of its own, so the board's seeded draws are the same with or
+    // without the screen; its fixed seed keeps a run repeatable.
+    private const int MarqueeSeed = 2048;
+    private readonly GameRandom _marqueeRandom = new(MarqueeSeed);
     private DelayTimer? _delayTimer;
     private int index;
     private Engine.Tweening.Sequence? _bannerHold;

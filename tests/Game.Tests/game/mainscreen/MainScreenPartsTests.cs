@@ -148,6 +148,23 @@ public sealed class MainScreenTopTests
     }
 
     [Fact]
+    public void LevelCompleted_SlidesTheNextTargetThroughTheScreen_AndHidesIt()
+    {
+        using var s = new MainScreenWorld();
+        TopContainer top = s.Panel.TopContainer!;
+
+        s.Global(GameAppNotificationEnum.LEVEL_COMPLETED);
+
+        Assert.True(top.c2_target_next!.ActiveSelf);
+        Assert.Equal(TopContainer.number(s.World.Data.TargetCarNumberInfo), top.label_car_num!.Text);
+        Assert.Equal(-2000f, top.c2_move!.Transform.LocalPosition.Y);
+        s.World.RunSeconds(0.5f);
+        Assert.Equal(0f, top.c2_move.Transform.LocalPosition.Y, 1f);
+        s.World.RunSeconds(1.3f);
+        Assert.False(top.c2_target_next.ActiveSelf);
+    }
+
+    [Fact]
     public void EveryRefresh_HidesTheDailyBonusPiggyBankAndBusinessButtons_AndPlacesTheSlots()
     {
         using var s = new MainScreenWorld();

@@ -55,7 +55,7 @@ public sealed class MainScreenWindowTests
 
         script.Stage = "mid-game";
         ShortcutUtil.sendGlobalNotification(GameAppNotificationEnum.SHOW_COMBO_TIP, 3);
-        yield return script.Frames(20);
+        yield return script.Until(() => ComboShown("combo_3"));
         yield return script.Shot("mainscreen");
         shots.Add(script.Shots[^1]);
 
@@ -63,11 +63,15 @@ public sealed class MainScreenWindowTests
         Raylib.SetWindowSize(1280, 720);
         yield return script.Until(() => Raylib.GetScreenWidth() == 1280);
         ShortcutUtil.sendGlobalNotification(GameAppNotificationEnum.SHOW_COMBO_TIP, 5);
-        yield return script.Frames(20);
+        yield return script.Until(() => ComboShown("combo_5"));
         yield return script.Shot("mainscreen_wide");
         shots.Add(script.Shots[^1]);
         script.Stage = "done";
     }
+
+    // The picture has popped in and has not begun to rise and fade.
+    private static bool ComboShown(string name) =>
+        PanelManager.Instance.getPanel(MainPanelArguments.PANEL_NAME)?.resourceTrans.FindChild(name) is { } tip && tip.LocalScale.X >= 0.99f;
 
     private static bool IsDark(RlColor c) => c.R + c.G + c.B < 300;
 
