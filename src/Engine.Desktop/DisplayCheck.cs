@@ -1,12 +1,11 @@
-using System.Globalization;
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Vellmark.Engine.Desktop;
 
 /// <summary>
 /// Whether a window can be opened. On Linux and the BSDs a display server must be named by DISPLAY
 /// (X11) or WAYLAND_DISPLAY, and the window library speaks X11, so the X display must also answer:
-/// raylib ends the process when it cannot reach one. Other systems always have their own.
+/// raylib crashes the process when it cannot reach one. Other systems always have their own.
 /// </summary>
 public static class DisplayCheck
 {
@@ -14,7 +13,13 @@ public static class DisplayCheck
 
     public const string UnreachableMessage = "The display cannot be opened (an X server, or XWayland, is needed); run with --headless or start one";
 
-    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
+    private const int Attempts = 3;
+    private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(250);
+
+    private static readonly object Gate = new();
+    private static bool _threadsStarted;
+    private static IntPtr _held;
+    private static string? _heldName;
 
     public static bool IsAvailable() => IsAvailable(Environment.GetEnvironmentVariable);
 
@@ -28,55 +33,55 @@ public static class DisplayCheck
     public static bool CanConnect() => CanConnect(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>
-    /// Whether the X server of that display name (the window's, DISPLAY) takes connections: its local
-    /// socket, or its TCP port for "host:N". Asked without Xlib: an Xlib call made before the window
-    /// library starts Xlib itself makes that start fail now and then, and raylib then crashes.
+    /// Opens a connection to the X display of that name (the window's, DISPLAY), trying a few times.
+    /// The first connection that works is kept open until the process ends: an X server resets when its
+    /// last client leaves and turns new ones away meanwhile, and raylib crashes on such a refusal, so
+    /// while this process may open a window the server always has this client.
     /// </summary>
-    public static bool CanConnect(string? displayName)
+    public static unsafe bool CanConnect(string? displayName)
     {
         if (!NeedsDisplayServer) return true;
-        if (!TryParse(displayName, out string host, out int number)) return false;
-        try
-        {
-            if (host.Length == 0 || host == "unix")
-            {
-                string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
-                // The file of the socket, else the Linux abstract socket of the same name.
-                return File.Exists(path) ? Reaches(new UnixDomainSocketEndPoint(path)) : Reaches(new UnixDomainSocketEndPoint("\0" + path));
-            }
-            return Reaches(host, 6000 + number);
-        }
-        catch (Exception e) when (e is SocketException or ArgumentException or IOException or AggregateException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>"[host]:N[.screen]"; false for anything else.</summary>
-    private static bool TryParse(string? displayName, out string host, out int number)
-    {
-        host = "";
-        number = 0;
         if (string.IsNullOrEmpty(displayName)) return false;
-        int colon = displayName.LastIndexOf(':');
-        if (colon < 0) return false;
-        host = displayName[..colon];
-        string rest = displayName[(colon + 1)..];
-        int dot = rest.IndexOf('.');
-        if (dot >= 0) rest = rest[..dot];
-        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out number) && number < 60000;
-    }
-
-    private static bool Reaches(UnixDomainSocketEndPoint endPoint)
-    {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        return socket.ConnectAsync(endPoint).Wait(ConnectTimeout) && socket.Connected;
-    }
-
-    private static bool Reaches(string host, int port)
-    {
-        using var client = new TcpClient();
-        return client.ConnectAsync(host, port).Wait(ConnectTimeout) && client.Connected;
+        lock (Gate)
+        {
+            if (_held != IntPtr.Zero && _heldName == displayName) return true;
+            // Xlib stays loaded: the window library uses the same one.
+            if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)
+                || !NativeLibrary.TryGetExport(x11, "XInitThreads", out IntPtr initThreads)
+                || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out IntPtr open)
+                || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out IntPtr close)) return false;
+            // The first Xlib call of a process that uses Xlib from more than one thread must be this one.
+            if (!_threadsStarted)
+            {
+                ((delegate* unmanaged<int>)initThreads)();
+                _threadsStarted = true;
+            }
+            IntPtr name = Marshal.StringToCoTaskMemUTF8(displayName);
+            try
+            {
+                IntPtr display = IntPtr.Zero;
+                for (int attempt = 1; display == IntPtr.Zero && attempt <= Attempts; attempt++)
+                {
+                    display = ((delegate* unmanaged<IntPtr, IntPtr>)open)(name);
+                    if (display == IntPtr.Zero && attempt < Attempts) Thread.Sleep(Retry);
+                }
+                if (display == IntPtr.Zero) return false;
+                if (_held == IntPtr.Zero)
+                {
+                    _held = display;
+                    _heldName = displayName;
+                }
+                else
+                {
+                    ((delegate* unmanaged<IntPtr, int>)close)(display);
+                }
+                return true;
+            }
+            finally
+            {
+                Marshal.FreeCoTaskMem(name);
+            }
+        }
     }
 
     private static bool NeedsDisplayServer => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
