@@ -80,6 +80,22 @@ public static class EconomyParts
     /// <summary>Makes a row's button drag its list too.</summary>
     public static void Drags(UICorvaneButton button) => button.GameObject.AddComponent<UIDragScrollView>();
 
+    /// <summary>
+    /// The body of a "money paid" popup: a titled frame, a glowing icon, the amount "label_cash" with its
+    /// unit "label_unit", the tip "label_tip" and the button "btn_know".
+    /// </summary>
+    public static GameObject PaidBody(TemplateContext ctx, GameObject root, string title, string icon, string cash, string tip)
+    {
+        GameObject body = PopupWithTitle(ctx, root, 800, 740, title);
+        Icon(ctx, body, "glow", "glow", 510, 510, new Vector2(0, 90), 1);
+        PanelParts.Icon(ctx, body, "icon", icon, 190, 190, new Vector2(0, 150), 2);
+        PanelParts.Text(ctx, body, "label_cash", cash, 115, new Vector2(-30, -35), 3, RedText);
+        PanelParts.Text(ctx, body, "label_unit", "元", 56, new Vector2(160, -45), 3, RedText);
+        PanelParts.Text(ctx, body, "label_tip", tip, 40, new Vector2(0, -145), 3, Ink);
+        PanelParts.Button(ctx, body, "btn_know", "btn_green", 400, 140, new Vector2(0, -275), 3, "知道了", 56);
+        return body;
+    }
+
     /// <summary>A popup body of the given size with a ribbon title "label_title" at its top edge.</summary>
     public static GameObject PopupWithTitle(TemplateContext ctx, GameObject root, int width, int height, string title, string frame = "popup_frame", string ribbon = "ribbon_red")
     {

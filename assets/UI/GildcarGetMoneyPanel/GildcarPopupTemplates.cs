@@ -39,13 +39,7 @@ public sealed class GildcarPopupTemplates : ITemplateSource
     private static GameObject BuildDone(TemplateContext ctx)
     {
         GameObject root = PanelParts.Root(ctx, GildcarGetMoneyDonePopupPanelArguments.PANEL_NAME);
-        GameObject body = EconomyParts.PopupWithTitle(ctx, root, 800, 760, "恭喜集齐");
-        EconomyParts.Icon(ctx, body, "glow", "glow", 520, 520, new Vector2(0, 90), 1);
-        PanelParts.Icon(ctx, body, "icon", "icon_red_packet", 200, 200, new Vector2(0, 150), 2);
-        PanelParts.Text(ctx, body, "label_cash", "800", 120, new Vector2(-30, -40), 3, EconomyParts.RedText);
-        PanelParts.Text(ctx, body, "label_unit", "元", 56, new Vector2(150, -50), 3, EconomyParts.RedText);
-        PanelParts.Text(ctx, body, "label_tip", "已转入微信，请注意查收", 40, new Vector2(0, -150), 3, EconomyParts.Ink);
-        PanelParts.Button(ctx, body, "btn_know", "btn_green", 400, 140, new Vector2(0, -280), 3, "知道了", 56);
+        EconomyParts.PaidBody(ctx, root, "恭喜集齐", "icon_red_packet", "800", "已转入微信，请注意查收");
         return root;
     }
 

@@ -76,13 +76,7 @@ public sealed class NewPeopleRewardTemplates : ITemplateSource
     private static GameObject BuildEnd(TemplateContext ctx)
     {
         GameObject root = PanelParts.Root(ctx, NewPeopleRewardEndPopupPanelArguments.PANEL_NAME);
-        GameObject body = EconomyParts.PopupWithTitle(ctx, root, 800, 720, "提现成功");
-        EconomyParts.Icon(ctx, body, "glow", "glow", 500, 500, new Vector2(0, 90), 1);
-        PanelParts.Icon(ctx, body, "icon", "icon_cash", 180, 180, new Vector2(0, 150), 2);
-        PanelParts.Text(ctx, body, "label_cash", "", 110, new Vector2(-30, -30), 3, EconomyParts.RedText);
-        PanelParts.Text(ctx, body, "label_unit", "元", 56, new Vector2(170, -40), 3, EconomyParts.RedText);
-        PanelParts.Text(ctx, body, "label_tip", "新人奖励已转入微信", 40, new Vector2(0, -140), 3, EconomyParts.Ink);
-        PanelParts.Button(ctx, body, "btn_know", "btn_green", 400, 140, new Vector2(0, -270), 3, "知道了", 56);
+        EconomyParts.PaidBody(ctx, root, "提现成功", "icon_cash", "", "新人奖励已转入微信");
         return root;
     }
 }
