@@ -12,10 +12,6 @@ public sealed class WithdrawMediator : Mediator
     public const string EVENT_WITHDRAW_SUCCESS = "cashPopInBtnSucCli";
     public const string EVENT_WITHDRAW_FAILURE = "cashPopInBtnFailCli";
 
-    private const string WITHDRAW_POPUP = "NewWithdrawPopupPanel";
-    private const string RECORD_POPUP = "WithdrawRecordPopupPanel";
-    private const string BIND_PROMPT = "BindWechatPopupPanel";
-
     public WithdrawMediator(string mediatorName)
         : base(mediatorName)
     {
@@ -56,13 +52,13 @@ public sealed class WithdrawMediator : Mediator
             return;
         }
         ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.BIND_WECHAT_SUCCESS);
-        closeOpenPanel(BIND_PROMPT);
+        closeOpenPanel(BindWechatPopupPanelArguments.PANEL_NAME);
     }
 
     public void onWithdraw(WithdrawVO vo)
     {
         ShortcutUtil.dc(vo.code != 0 ? EVENT_WITHDRAW_FAILURE : EVENT_WITHDRAW_SUCCESS);
-        if (PanelManager.Instance.hasPanel(WITHDRAW_POPUP))
+        if (PanelManager.Instance.hasPanel(NewWithdrawPopupPanelArguments.PANEL_NAME))
         {
             UserInfo.Instance.initRedPacketCoin();
             ShortcutUtil.sendGlobalNotification(CVBusinessNotificationEnum.REFRESH_RED_COIN_UI);
