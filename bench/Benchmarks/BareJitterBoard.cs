@@ -152,7 +152,11 @@ internal sealed class BareJitterBoard
             if (!a.Trigger && !b.Trigger) return true;
             RigidBody bodyA = a.RigidBody, bodyB = b.RigidBody;
             if (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static) return false;
-            if (NarrowPhase.Overlap(a, b, bodyA.Data.Orientation, bodyB.Data.Orientation, bodyA.Data.Position, bodyB.Data.Position)) board._triggers.Add((a.Id, b.Id));
+            if (NarrowPhase.Overlap(a, b, bodyA.Data.Orientation, bodyB.Data.Orientation, bodyA.Data.Position, bodyB.Data.Position))
+            {
+                // A multi-threaded step calls the filter from several threads at once.
+                lock (board._triggers) board._triggers.Add((a.Id, b.Id));
+            }
             return false;
         }
     }

@@ -11,6 +11,9 @@ public sealed class Collision
 {
     private ContactPoint[] _contacts = new ContactPoint[4];
 
+    /// <summary>Whether the contacts come from more than one pair of colliders, and so need ordering.</summary>
+    private bool _mixed;
+
     internal Collision()
     {
     }
@@ -41,7 +44,11 @@ public sealed class Collision
         return _contacts[index];
     }
 
-    internal void ClearContacts() => ContactCount = 0;
+    internal void ClearContacts()
+    {
+        ContactCount = 0;
+        _mixed = false;
+    }
 
     /// <summary>
     /// Orders the contacts by their colliders, keeping each shape pair's own order: a compound body's
@@ -49,6 +56,7 @@ public sealed class Collision
     /// </summary>
     internal void OrderContacts()
     {
+        if (!_mixed) return;
         for (int i = 1; i < ContactCount; i++)
         {
             ContactPoint contact = _contacts[i];
@@ -65,6 +73,11 @@ public sealed class Collision
     internal void AddContact(in ContactPoint contact)
     {
         if (ContactCount == _contacts.Length) Array.Resize(ref _contacts, _contacts.Length * 2);
+        if (ContactCount > 0)
+        {
+            ref ContactPoint last = ref _contacts[ContactCount - 1];
+            _mixed |= last.ThisCollider != contact.ThisCollider || last.OtherCollider != contact.OtherCollider;
+        }
         _contacts[ContactCount++] = contact;
     }
 }

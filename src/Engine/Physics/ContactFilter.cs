@@ -7,7 +7,8 @@ namespace Vellmark.Engine.Physics;
 /// <summary>
 /// Jitter's broad-phase hook, called for every pair of shapes whose boxes overlap, each step: drops
 /// pairs of layers that do not touch, and takes pairs with a trigger out of the collision solver,
-/// recording them when the shapes really overlap.
+/// recording them when the shapes really overlap. A multi-threaded step calls it from several threads
+/// at once, so it only reads, and hands the overlaps over through a locked list.
 /// </summary>
 internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter
 {
@@ -28,7 +29,7 @@ internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter
         ref RigidBodyData dataB = ref bodyB.Jitter.Data;
         if (NarrowPhase.Overlap(shapeA, shapeB, dataA.Orientation, dataB.Orientation, dataA.Position, dataB.Position))
         {
-            world.Triggers.Touch(a, b, world.StepIndex);
+            world.Triggers.Found(a, b);
         }
         return false;
     }

@@ -3,40 +3,55 @@ using Vellmark.Engine.Core;
 namespace Vellmark.Engine.Physics;
 
 /// <summary>
-/// Which contact handlers the components of one object implement, found again only when its
-/// components change: most contacts (resting cars) reach objects with no handler for them, and
-/// asking every component of both objects in every step is most of what dispatch would cost.
+/// The behaviours of one object that implement each contact handler, listed again only when its
+/// components change: events then go straight to their receivers instead of asking every component
+/// of both objects in every step. A new list replaces the old one, so a list being sent to stays as
+/// it was when a handler adds or removes components.
 /// </summary>
 internal sealed class HandlerCache
 {
-    private const int TriggerShift = 3;
+    private const int TriggerKinds = 3;
 
+    private readonly Behaviour[][] _byKind = [[], [], [], [], [], []];
     private GameObject? _object;
     private int _version;
-    private int _kinds;
 
-    public bool MayHandleCollision(GameObject target, ContactPhase phase) => (KindsOf(target) & (1 << (int)phase)) != 0;
+    public Behaviour[] Collision(GameObject target, ContactPhase phase) => Of(target)[(int)phase];
 
-    public bool MayHandleTrigger(GameObject target, ContactPhase phase) => (KindsOf(target) & (1 << ((int)phase + TriggerShift))) != 0;
+    public Behaviour[] Trigger(GameObject target, ContactPhase phase) => Of(target)[(int)phase + TriggerKinds];
 
-    private int KindsOf(GameObject target)
+    private Behaviour[][] Of(GameObject target)
     {
-        if (target == _object && target.ComponentsVersion == _version) return _kinds;
+        if (target == _object && target.ComponentsVersion == _version) return _byKind;
         _object = target;
         _version = target.ComponentsVersion;
-        int kinds = 0;
         IReadOnlyList<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int kind = 0; kind < _byKind.Length; kind++)
         {
-            Component c = components[i];
-            if (c is ICollisionEnterHandler) kinds |= 1 << (int)ContactPhase.Enter;
-            if (c is ICollisionStayHandler) kinds |= 1 << (int)ContactPhase.Stay;
-            if (c is ICollisionExitHandler) kinds |= 1 << (int)ContactPhase.Exit;
-            if (c is ITriggerEnterHandler) kinds |= 1 << ((int)ContactPhase.Enter + TriggerShift);
-            if (c is ITriggerStayHandler) kinds |= 1 << ((int)ContactPhase.Stay + TriggerShift);
-            if (c is ITriggerExitHandler) kinds |= 1 << ((int)ContactPhase.Exit + TriggerShift);
+            int count = 0;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (Handles(components[i], kind)) count++;
+            }
+            if (count == 0 && _byKind[kind].Length == 0) continue;
+            var list = new Behaviour[count];
+            count = 0;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (Handles(components[i], kind)) list[count++] = (Behaviour)components[i];
+            }
+            _byKind[kind] = list;
         }
-        _kinds = kinds;
-        return kinds;
+        return _byKind;
     }
+
+    private static bool Handles(Component c, int kind) => kind switch
+    {
+        (int)ContactPhase.Enter => c is ICollisionEnterHandler,
+        (int)ContactPhase.Stay => c is ICollisionStayHandler,
+        (int)ContactPhase.Exit => c is ICollisionExitHandler,
+        (int)ContactPhase.Enter + TriggerKinds => c is ITriggerEnterHandler,
+        (int)ContactPhase.Stay + TriggerKinds => c is ITriggerStayHandler,
+        _ => c is ITriggerExitHandler,
+    } && c is Behaviour;
 }

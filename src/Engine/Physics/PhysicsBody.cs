@@ -90,8 +90,10 @@ internal sealed class PhysicsBody
 
     public Collider? ColliderOf(ulong shapeId)
     {
-        foreach (Collider c in Colliders)
+        List<Collider> colliders = Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            Collider c = colliders[i];
             if (c.Shape != null && c.Shape.ShapeId == shapeId) return c;
         }
         return null;
@@ -180,8 +182,8 @@ internal sealed class PhysicsBody
         if (NeedsRebuild) Rebuild();
         ApplySettings();
         if (Component != null) ApplyDamping(dt);
-        Vector3 position = Root.Position;
-        Quaternion rotation = Root.Rotation;
+        Vector3 position = RootPosition;
+        Quaternion rotation = RootRotation;
         if (!IsFinite(position) || !IsFinite(rotation))
         {
             // A NaN would spread through every body it touches; keep the body where it was instead.
@@ -210,15 +212,20 @@ internal sealed class PhysicsBody
         Quaternion rotation = Quaternion.Normalize(PivotRotation);
         Root.Rotation = rotation;
         Root.Position = CenterOfMass - Vector3.Transform(_centerOfMass, rotation);
-        _syncedPosition = Root.Position;
-        _syncedRotation = Root.Rotation;
+        _syncedPosition = RootPosition;
+        _syncedRotation = RootRotation;
     }
+
+    // A root without a parent has its world pose in its local fields: reading those spares building its matrix.
+    private Vector3 RootPosition => Root.Parent == null ? Root.LocalPosition : Root.Position;
+
+    private Quaternion RootRotation => Root.Parent == null ? Root.LocalRotation : Root.Rotation;
 
     /// <summary>Puts the body where its root object is now, keeping its velocity.</summary>
     public void Teleport()
     {
-        _syncedPosition = Root.Position;
-        _syncedRotation = Root.Rotation;
+        _syncedPosition = RootPosition;
+        _syncedRotation = RootRotation;
         Jitter.Orientation = _syncedRotation.ToJitter();
         Jitter.Position = (_syncedPosition + Vector3.Transform(_centerOfMass, _syncedRotation)).ToJitter();
     }

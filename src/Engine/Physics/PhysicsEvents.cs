@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vellmark.Engine.Core;
 
 namespace Vellmark.Engine.Physics;
@@ -13,33 +14,33 @@ internal sealed class PhysicsEvents(Scene scene)
 
     public static bool HasCollisionHandler(GameObject target, HandlerCache handlers, ContactPhase phase)
     {
-        if (!handlers.MayHandleCollision(target, phase)) return false;
-        IReadOnlyList<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
+        Behaviour[] candidates = handlers.Collision(target, phase);
+        for (int i = 0; i < candidates.Length; i++)
         {
-            if (components[i] is Behaviour b && b.IsActiveAndEnabled && CollisionCall.Handles(b, phase)) return true;
+            if (candidates[i].IsActiveAndEnabled) return true;
         }
         return false;
     }
 
     public void SendCollision(GameObject target, HandlerCache handlers, ContactPhase phase, Collision collision)
     {
-        if (handlers.MayHandleCollision(target, phase)) Send<CollisionCall, Collision>(target, phase, collision);
+        Behaviour[] candidates = handlers.Collision(target, phase);
+        if (candidates.Length > 0) Send<CollisionCall, Collision>(target, candidates, phase, collision);
     }
 
     public void SendTrigger(GameObject target, HandlerCache handlers, ContactPhase phase, Collider other)
     {
-        if (handlers.MayHandleTrigger(target, phase)) Send<TriggerCall, Collider>(target, phase, other);
+        Behaviour[] candidates = handlers.Trigger(target, phase);
+        if (candidates.Length > 0) Send<TriggerCall, Collider>(target, candidates, phase, other);
     }
 
-    private void Send<TCall, TArg>(GameObject target, ContactPhase phase, TArg arg) where TCall : IContactCall<TArg>
+    private void Send<TCall, TArg>(GameObject target, Behaviour[] candidates, ContactPhase phase, TArg arg) where TCall : IContactCall<TArg>
     {
         if (!target.ActiveInHierarchy) return;
         int start = _receivers.Count;
-        IReadOnlyList<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < candidates.Length; i++)
         {
-            if (components[i] is Behaviour b && b.IsActiveAndEnabled && TCall.Handles(b, phase)) _receivers.Add(b);
+            if (candidates[i].IsActiveAndEnabled) _receivers.Add(candidates[i]);
         }
         try
         {
@@ -65,47 +66,32 @@ internal sealed class PhysicsEvents(Scene scene)
 
     private interface IContactCall<in TArg>
     {
-        static abstract bool Handles(Behaviour b, ContactPhase phase);
-
         static abstract void Invoke(Behaviour b, ContactPhase phase, TArg arg);
     }
 
+    // The receivers were listed by these very interfaces, so no cast needs checking again.
     private readonly struct CollisionCall : IContactCall<Collision>
     {
-        public static bool Handles(Behaviour b, ContactPhase phase) => phase switch
-        {
-            ContactPhase.Enter => b is ICollisionEnterHandler,
-            ContactPhase.Stay => b is ICollisionStayHandler,
-            _ => b is ICollisionExitHandler,
-        };
-
         public static void Invoke(Behaviour b, ContactPhase phase, Collision collision)
         {
             switch (phase)
             {
-                case ContactPhase.Enter: ((ICollisionEnterHandler)b).OnCollisionEnter(collision); break;
-                case ContactPhase.Stay: ((ICollisionStayHandler)b).OnCollisionStay(collision); break;
-                default: ((ICollisionExitHandler)b).OnCollisionExit(collision); break;
+                case ContactPhase.Enter: Unsafe.As<ICollisionEnterHandler>(b).OnCollisionEnter(collision); break;
+                case ContactPhase.Stay: Unsafe.As<ICollisionStayHandler>(b).OnCollisionStay(collision); break;
+                default: Unsafe.As<ICollisionExitHandler>(b).OnCollisionExit(collision); break;
             }
         }
     }
 
     private readonly struct TriggerCall : IContactCall<Collider>
     {
-        public static bool Handles(Behaviour b, ContactPhase phase) => phase switch
-        {
-            ContactPhase.Enter => b is ITriggerEnterHandler,
-            ContactPhase.Stay => b is ITriggerStayHandler,
-            _ => b is ITriggerExitHandler,
-        };
-
         public static void Invoke(Behaviour b, ContactPhase phase, Collider other)
         {
             switch (phase)
             {
-                case ContactPhase.Enter: ((ITriggerEnterHandler)b).OnTriggerEnter(other); break;
-                case ContactPhase.Stay: ((ITriggerStayHandler)b).OnTriggerStay(other); break;
-                default: ((ITriggerExitHandler)b).OnTriggerExit(other); break;
+                case ContactPhase.Enter: Unsafe.As<ITriggerEnterHandler>(b).OnTriggerEnter(other); break;
+                case ContactPhase.Stay: Unsafe.As<ITriggerStayHandler>(b).OnTriggerStay(other); break;
+                default: Unsafe.As<ITriggerExitHandler>(b).OnTriggerExit(other); break;
             }
         }
     }

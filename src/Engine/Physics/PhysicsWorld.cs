@@ -93,6 +93,7 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         Flush(); // colliders found reparented just now join their new body before the step
         if (Matrix.Version != _appliedMatrixVersion) DropContactsOffInMatrix();
         _world.Step(fixedDeltaTime, MultiThreaded);
+        Triggers.Collect(StepIndex);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
         _collisions.Gather(_bodies, StepIndex);
         _collisions.Dispatch(StepIndex);

@@ -9,8 +9,35 @@ namespace Vellmark.Engine.Physics;
 internal sealed class TriggerTracker(PhysicsEvents events)
 {
     private readonly PairSet<ColliderPair> _pairs = new();
+    private readonly List<(Collider, Collider)> _found = [];
 
-    public void Touch(Collider first, Collider second, int step)
+    /// <summary>Notes an overlap found during the step; a multi-threaded step calls it from several threads at once.</summary>
+    public void Found(Collider first, Collider second)
+    {
+        lock (_found) _found.Add((first, second));
+    }
+
+    /// <summary>Takes in the overlaps of the step just run, before any handler can move colliders between bodies.</summary>
+    public void Collect(int step)
+    {
+        for (int i = 0; i < _found.Count; i++) Touch(_found[i].Item1, _found[i].Item2, step);
+        _found.Clear();
+        _pairs.OrderNewest(step);
+    }
+
+    public void Dispatch(int step)
+    {
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            ColliderPair pair = _pairs[i];
+            ContactPhase phase = pair.PhaseAt(step, 0);
+            Send(pair.A, pair.BodyObjectOfA, pair.BodyHandlersOfA, phase, pair.B);
+            Send(pair.B, pair.BodyObjectOfB, pair.BodyHandlersOfB, phase, pair.A);
+        }
+        _pairs.RemoveStale(step, 0);
+    }
+
+    private void Touch(Collider first, Collider second, int step)
     {
         (Collider a, Collider b) = first.InstanceId < second.InstanceId ? (first, second) : (second, first);
         ColliderPair pair = _pairs.Touch(PairSet<ColliderPair>.KeyOf(a.InstanceId, b.InstanceId), step, out _);
@@ -20,19 +47,6 @@ internal sealed class TriggerTracker(PhysicsEvents events)
         pair.BodyObjectOfB = b.Body!.Root.GameObject;
         pair.BodyHandlersOfA = a.Body.Handlers;
         pair.BodyHandlersOfB = b.Body.Handlers;
-    }
-
-    public void Dispatch(int step)
-    {
-        _pairs.OrderNewest(step);
-        for (int i = 0; i < _pairs.Count; i++)
-        {
-            ColliderPair pair = _pairs[i];
-            ContactPhase phase = pair.PhaseAt(step, 0);
-            Send(pair.A, pair.BodyObjectOfA, pair.BodyHandlersOfA, phase, pair.B);
-            Send(pair.B, pair.BodyObjectOfB, pair.BodyHandlersOfB, phase, pair.A);
-        }
-        _pairs.RemoveStale(step, 0);
     }
 
     private void Send(Collider collider, GameObject bodyObject, HandlerCache bodyHandlers, ContactPhase phase, Collider other)
