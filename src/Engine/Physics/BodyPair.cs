@@ -6,6 +6,9 @@ internal sealed class BodyPair : ContactPair
     public PhysicsBody A = null!;
     public PhysicsBody B = null!;
     public bool WantsContacts;
+
+    /// <summary>The body whose <see cref="PhysicsBody.GatheredPairs"/> hold the pair.</summary>
+    public PhysicsBody? ListedBy;
     public readonly Collision ViewOfA = new();
     public readonly Collision ViewOfB = new();
 
@@ -13,6 +16,8 @@ internal sealed class BodyPair : ContactPair
 
     public override void Clear()
     {
+        ListedBy?.GatheredPairs.Remove(this);
+        ListedBy = null;
         A = B = null!;
         ViewOfA.Other = ViewOfB.Other = null!;
         ViewOfA.ClearContacts();

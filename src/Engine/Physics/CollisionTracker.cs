@@ -31,7 +31,7 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             {
                 // Each contact is seen from both bodies: take it from its first body, or from the second when the first is static.
                 if (arbiter.Body1 != jitter && arbiter.Body1.MotionType != MotionType.Static) continue;
-                Touch(arbiter, step);
+                Touch(arbiter, body, step);
             }
         }
         _pairs.OrderNewest(step);
@@ -61,17 +61,35 @@ internal sealed class CollisionTracker(PhysicsEvents events)
         _pairs.RemoveStale(step, ContactGraceSteps);
     }
 
-    private void Touch(Arbiter arbiter, int step)
+    private void Touch(Arbiter arbiter, PhysicsBody gatherer, int step)
     {
         var body1 = (PhysicsBody)arbiter.Body1.Tag!;
         var body2 = (PhysicsBody)arbiter.Body2.Tag!;
-        BodyPair pair = _pairs.Touch(PairSet<BodyPair>.KeyOf(body1.Id, body2.Id), step, out bool firstThisStep);
+        long key = PairSet<BodyPair>.KeyOf(body1.Id, body2.Id);
+        BodyPair? pair = Listed(gatherer, key);
+        bool firstThisStep;
+        if (pair != null)
+        {
+            firstThisStep = pair.See(step);
+        }
+        else
+        {
+            pair = _pairs.Touch(key, step, out firstThisStep);
+            pair.ListedBy?.GatheredPairs.Remove(pair);
+            pair.ListedBy = gatherer;
+            gatherer.GatheredPairs.Add(pair);
+        }
         if (firstThisStep)
         {
             // A body that left and came back within a step is a new object with the same id.
-            (pair.A, pair.B) = body1.Id < body2.Id ? (body1, body2) : (body2, body1);
-            pair.ViewOfA.Other = pair.B;
-            pair.ViewOfB.Other = pair.A;
+            (PhysicsBody a, PhysicsBody b) = body1.Id < body2.Id ? (body1, body2) : (body2, body1);
+            if (pair.A != a || pair.B != b)
+            {
+                pair.A = a;
+                pair.B = b;
+                pair.ViewOfA.Other = b;
+                pair.ViewOfB.Other = a;
+            }
             pair.ViewOfA.ClearContacts();
             pair.ViewOfB.ClearContacts();
             Vector3 relative = pair.A.Velocity - pair.B.Velocity;
@@ -82,6 +100,16 @@ internal sealed class CollisionTracker(PhysicsEvents events)
                 || PhysicsEvents.HasCollisionHandler(pair.B.Root.GameObject, pair.B.Handlers, phase);
         }
         if (pair.WantsContacts) AddContacts(pair, arbiter, body1, body2);
+    }
+
+    private static BodyPair? Listed(PhysicsBody gatherer, long key)
+    {
+        List<BodyPair> pairs = gatherer.GatheredPairs;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            if (pairs[i].Key == key) return pairs[i];
+        }
+        return null;
     }
 
     private static void AddContacts(BodyPair pair, Arbiter arbiter, PhysicsBody body1, PhysicsBody body2)

@@ -7,6 +7,14 @@ internal abstract class ContactPair
     public int FirstStep;
     public int LastStep;
 
+    /// <summary>Marks the pair as seen in <paramref name="step"/>; true when it was not yet.</summary>
+    public bool See(int step)
+    {
+        bool first = LastStep != step;
+        LastStep = step;
+        return first;
+    }
+
     /// <summary>
     /// Enter in the step it was first seen, stay while seen again and for up to <paramref name="grace"/>
     /// steps without it, exit in the first step after that.

@@ -31,8 +31,7 @@ internal sealed class PairSet<T> where T : ContactPair, new()
             _byKey.Add(key, pair);
             _pairs.Add(pair);
         }
-        firstThisStep = pair.LastStep != step;
-        pair.LastStep = step;
+        firstThisStep = pair.See(step);
         return pair;
     }
 

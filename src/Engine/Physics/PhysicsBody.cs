@@ -61,6 +61,12 @@ internal sealed class PhysicsBody
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>
+    /// The pairs whose contacts are gathered from this body's side, found here by a short scan rather
+    /// than by a lookup of every contact in the set of all pairs.
+    /// </summary>
+    public List<BodyPair> GatheredPairs { get; } = [];
+
     /// <summary>The contact handlers of the root's object.</summary>
     public HandlerCache Handlers { get; } = new();
 

@@ -37,6 +37,12 @@ internal sealed class PhysicsEvents(Scene scene)
     private void Send<TCall, TArg>(GameObject target, Behaviour[] candidates, ContactPhase phase, TArg arg) where TCall : IContactCall<TArg>
     {
         if (!target.ActiveInHierarchy) return;
+        if (candidates.Length == 1)
+        {
+            // One receiver needs no list: nothing else can run before it.
+            if (candidates[0].IsActiveAndEnabled) Call<TCall, TArg>(candidates[0], phase, arg);
+            return;
+        }
         int start = _receivers.Count;
         for (int i = 0; i < candidates.Length; i++)
         {
@@ -47,20 +53,24 @@ internal sealed class PhysicsEvents(Scene scene)
             for (int i = start; i < _receivers.Count; i++)
             {
                 Behaviour b = _receivers[i];
-                if (!b.IsActiveAndEnabled) continue;
-                try
-                {
-                    TCall.Invoke(b, phase, arg);
-                }
-                catch (Exception e)
-                {
-                    scene.ReportException(e, b);
-                }
+                if (b.IsActiveAndEnabled) Call<TCall, TArg>(b, phase, arg);
             }
         }
         finally
         {
             _receivers.RemoveRange(start, _receivers.Count - start);
+        }
+    }
+
+    private void Call<TCall, TArg>(Behaviour b, ContactPhase phase, TArg arg) where TCall : IContactCall<TArg>
+    {
+        try
+        {
+            TCall.Invoke(b, phase, arg);
+        }
+        catch (Exception e)
+        {
+            scene.ReportException(e, b);
         }
     }
 
