@@ -8,7 +8,7 @@ namespace Vellmark.Engine.Physics;
 /// <summary>
 /// Turns Jitter's contacts (one per pair of shapes) into collisions per pair of bodies, and sends
 /// enter, stay and exit to the objects of both bodies after the step. Contact points are read only
-/// for pairs that someone listens to in this step.
+/// for pairs with a handler for this step's event on either side.
 /// </summary>
 internal sealed class CollisionTracker(PhysicsEvents events)
 {
@@ -96,8 +96,9 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             pair.ViewOfA.RelativeVelocity = relative;
             pair.ViewOfB.RelativeVelocity = -relative;
             ContactPhase phase = pair.FirstStep == step ? ContactPhase.Enter : ContactPhase.Stay;
-            pair.WantsContacts = PhysicsEvents.HasCollisionHandler(pair.A.Root.GameObject, pair.A.Handlers, phase)
-                || PhysicsEvents.HasCollisionHandler(pair.B.Root.GameObject, pair.B.Handlers, phase);
+            // A handler that is disabled now may still be enabled by another before its turn.
+            pair.WantsContacts = pair.A.Handlers.Collision(pair.A.Root.GameObject, phase).Length > 0
+                || pair.B.Handlers.Collision(pair.B.Root.GameObject, phase).Length > 0;
         }
         if (pair.WantsContacts) AddContacts(pair, arbiter, body1, body2);
     }

@@ -31,6 +31,10 @@ internal sealed class PhysicsBody
     private Vector3 _pendingTorque;
     private Vector3 _pendingAngularAcceleration;
     private bool _reportedBadPose;
+
+    // The one collider of a body built from one, so a contact finds it without a walk through the list.
+    private Collider? _soleCollider;
+    private ulong _soleShapeId = ulong.MaxValue;
     private Vector3? _appliedCenterOfMass;
     private float _dampingDt;
     private float _appliedDrag = -1f;
@@ -96,6 +100,7 @@ internal sealed class PhysicsBody
 
     public Collider? ColliderOf(ulong shapeId)
     {
+        if (shapeId == _soleShapeId && !NeedsRebuild) return _soleCollider;
         List<Collider> colliders = Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -271,6 +276,8 @@ internal sealed class PhysicsBody
             inertia += shapeInertia;
             shapeVolume += shapeMass;
         }
+        _soleCollider = Colliders.Count == 1 ? Colliders[0] : null;
+        _soleShapeId = _soleCollider?.Shape?.ShapeId ?? ulong.MaxValue;
         _unitInertia = shapeVolume > 0f ? inertia : JSymmetricMatrix.Identity;
         _volume = shapeVolume > 0f ? shapeVolume : 1f;
         _appliedMass = -1f;
@@ -284,6 +291,8 @@ internal sealed class PhysicsBody
     public void Destroy()
     {
         IsDestroyed = true;
+        _soleCollider = null;
+        _soleShapeId = ulong.MaxValue;
         foreach (Collider c in Colliders) c.Shape = null;
         Jitter.World.Remove(Jitter);
     }

@@ -12,16 +12,6 @@ internal sealed class PhysicsEvents(Scene scene)
 {
     private readonly List<Behaviour> _receivers = [];
 
-    public static bool HasCollisionHandler(GameObject target, HandlerCache handlers, ContactPhase phase)
-    {
-        Behaviour[] candidates = handlers.Collision(target, phase);
-        for (int i = 0; i < candidates.Length; i++)
-        {
-            if (candidates[i].IsActiveAndEnabled) return true;
-        }
-        return false;
-    }
-
     public void SendCollision(GameObject target, HandlerCache handlers, ContactPhase phase, Collision collision)
     {
         Behaviour[] candidates = handlers.Collision(target, phase);
