@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Vellmark.Benchmarks;
 
@@ -12,6 +13,7 @@ namespace Vellmark.Benchmarks;
 /// filter that checks layers and takes the trigger lines out of the solver (recording real overlaps),
 /// the poses of the dynamic bodies copied out after the step, and every contact gathered into pairs
 /// of bodies with its points, normals and separations, then counted once for each body of a pair.
+/// A multi-threaded step pauses Jitter's workers after it, as our layer does.
 /// </summary>
 internal sealed class BareJitterBoard
 {
@@ -54,6 +56,8 @@ internal sealed class BareJitterBoard
     {
         _triggers.Clear();
         _world.Step(dt, multiThread);
+        // As a game would between its frames (and as our layer does), so idle workers do not spin.
+        if (multiThread) ThreadPool.Instance.PauseWorkers();
         for (int i = 0; i < _dynamic.Count; i++)
         {
             JVector p = _dynamic[i].Position;

@@ -14,9 +14,7 @@ internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not IColliderShape ownerA || proxyB is not IColliderShape ownerB) return true;
-        Collider a = ownerA.Collider;
-        Collider b = ownerB.Collider;
+        if (ColliderOf(proxyA) is not { } a || ColliderOf(proxyB) is not { } b) return true;
         if (!world.Matrix.CollidesFast(a.AppliedLayer, b.AppliedLayer)) return false;
         if (!a.AppliedTrigger && !b.AppliedTrigger) return true;
         PhysicsBody bodyA = a.Body!;
@@ -33,4 +31,13 @@ internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter
         }
         return false;
     }
+
+    // Called for every pair of overlapping boxes each step: a check of the sealed shape types is cheaper than an interface.
+    private static Collider? ColliderOf(IDynamicTreeProxy proxy) => proxy switch
+    {
+        ColliderBoxShape box => box.Collider,
+        ColliderSphereShape sphere => sphere.Collider,
+        ColliderOffsetShape offset => offset.Collider,
+        _ => null,
+    };
 }

@@ -311,6 +311,8 @@ internal sealed class PhysicsBody
             }
             int layer = LayerCollisionMatrix.Clamp(c.GameObject.Layer);
             bool becameTrigger = c.IsTrigger && !c.AppliedTrigger;
+            if (layer == c.AppliedLayer && c.IsTrigger == c.AppliedTrigger) continue;
+            // Written only on a change: Jitter's worker threads read them in the contact filter.
             if (layer != c.AppliedLayer || becameTrigger) _world.DropContacts(this, c);
             c.AppliedLayer = layer;
             c.AppliedTrigger = c.IsTrigger;

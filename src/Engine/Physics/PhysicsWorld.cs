@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Dynamics;
 using Vellmark.Engine.Core;
 using JBody = Jitter2.Dynamics.RigidBody;
+using JThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Vellmark.Engine.Physics;
 
@@ -15,6 +16,9 @@ namespace Vellmark.Engine.Physics;
 public sealed partial class PhysicsWorld : IFixedStepPhase
 {
     public const int AllLayers = -1;
+
+    /// <summary>Jitter's worker threads are one pool for the whole process, which two worlds must not drive at once.</summary>
+    private static readonly Lock SharedWorkers = new();
 
     private readonly Scene _scene;
     private readonly World _world;
@@ -92,12 +96,27 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(fixedDeltaTime);
         Flush(); // colliders found reparented just now join their new body before the step
         if (Matrix.Version != _appliedMatrixVersion) DropContactsOffInMatrix();
-        _world.Step(fixedDeltaTime, MultiThreaded);
+        StepJitter(fixedDeltaTime);
         Triggers.Collect(StepIndex);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
         _collisions.Gather(_bodies, StepIndex);
         _collisions.Dispatch(StepIndex);
         Triggers.Dispatch(StepIndex);
+    }
+
+    private void StepJitter(float dt)
+    {
+        if (!MultiThreaded)
+        {
+            _world.Step(dt, multiThread: false);
+            return;
+        }
+        lock (SharedWorkers)
+        {
+            _world.Step(dt, multiThread: true);
+            // The rest of the frame runs on the main thread: idle workers would spin through it.
+            JThreadPool.Instance.PauseWorkers();
+        }
     }
 
     // ---- membership, called by the components ----

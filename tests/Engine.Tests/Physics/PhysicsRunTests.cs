@@ -51,11 +51,14 @@ public class PhysicsRunTests
         return (cars, line);
     }
 
-    private static List<(Vector3, Quaternion)> Run(int steps)
+    private static List<(Vector3, Quaternion)> Run(int steps, bool multiThreaded = false) => RunCounting(steps, multiThreaded).Poses;
+
+    private static (List<(Vector3, Quaternion)> Poses, int LineEvents) RunCounting(int steps, bool multiThreaded)
     {
         using var s = new PhysicsScene();
         s.Physics.Deterministic = true;
-        (List<Rigidbody> cars, _) = BuildBoard(s);
+        s.Physics.MultiThreaded = multiThreaded;
+        (List<Rigidbody> cars, EventCounter line) = BuildBoard(s);
         Rigidbody pusher = cars[^1];
         for (int i = 0; i < steps; i++)
         {
@@ -66,7 +69,7 @@ public class PhysicsRunTests
             }
             s.Steps(1);
         }
-        return cars.Select(c => (c.Transform.Position, c.Transform.Rotation)).ToList();
+        return (cars.Select(c => (c.Transform.Position, c.Transform.Rotation)).ToList(), line.Count);
     }
 
     [Fact]
@@ -77,6 +80,18 @@ public class PhysicsRunTests
 
         Assert.Equal(first, second);
         Assert.Contains(first, pose => pose.Item1.Y > 1.5f);
+    }
+
+    [Fact]
+    public void ScriptedRun_OnJittersWorkerThreads_MatchesTheSingleThreadedRun()
+    {
+        // The contact filter runs on the worker threads and records trigger overlaps from all of them at once.
+        (List<(Vector3, Quaternion)> poses, int lineEvents) = RunCounting(300, multiThreaded: false);
+        (List<(Vector3, Quaternion)> threadedPoses, int threadedLineEvents) = RunCounting(300, multiThreaded: true);
+
+        Assert.Equal(poses, threadedPoses);
+        Assert.Equal(lineEvents, threadedLineEvents);
+        Assert.True(lineEvents > 300, "cars rest on the line");
     }
 
     [Fact]
