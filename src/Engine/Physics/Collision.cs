@@ -19,7 +19,7 @@ public sealed class Collision
     }
 
     /// <summary>The other body's object (its rigidbody's object, or the static collider's).</summary>
-    public GameObject GameObject => Other.Root.GameObject;
+    public GameObject GameObject => Other.RootObject;
 
     public Transform Transform => Other.Root;
 

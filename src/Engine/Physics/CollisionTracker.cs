@@ -55,8 +55,8 @@ internal sealed class CollisionTracker(PhysicsEvents events)
                 pair.ViewOfA.OrderContacts();
                 pair.ViewOfB.OrderContacts();
             }
-            events.SendCollision(pair.A.Root.GameObject, pair.A.Handlers, phase, pair.ViewOfA);
-            events.SendCollision(pair.B.Root.GameObject, pair.B.Handlers, phase, pair.ViewOfB);
+            events.SendCollision(pair.A.RootObject, pair.A.Handlers, phase, pair.ViewOfA);
+            events.SendCollision(pair.B.RootObject, pair.B.Handlers, phase, pair.ViewOfB);
         }
         _pairs.RemoveStale(step, ContactGraceSteps);
     }
@@ -97,8 +97,7 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             pair.ViewOfB.RelativeVelocity = -relative;
             ContactPhase phase = pair.FirstStep == step ? ContactPhase.Enter : ContactPhase.Stay;
             // A handler that is disabled now may still be enabled by another before its turn.
-            pair.WantsContacts = pair.A.Handlers.Collision(pair.A.Root.GameObject, phase).Length > 0
-                || pair.B.Handlers.Collision(pair.B.Root.GameObject, phase).Length > 0;
+            pair.WantsContacts = pair.A.HasCollisionHandler(phase, step) || pair.B.HasCollisionHandler(phase, step);
         }
         if (pair.WantsContacts) AddContacts(pair, arbiter, body1, body2);
     }

@@ -18,6 +18,18 @@ internal sealed class HandlerCache
 
     public Behaviour[] Collision(GameObject target, ContactPhase phase) => Of(target)[(int)phase];
 
+    /// <summary>The collision phases the object has handlers for, one bit per phase.</summary>
+    public int CollisionKinds(GameObject target)
+    {
+        Behaviour[][] lists = Of(target);
+        int kinds = 0;
+        for (int phase = 0; phase < TriggerKinds; phase++)
+        {
+            if (lists[phase].Length > 0) kinds |= 1 << phase;
+        }
+        return kinds;
+    }
+
     public Behaviour[] Trigger(GameObject target, ContactPhase phase) => Of(target)[(int)phase + TriggerKinds];
 
     private Behaviour[][] Of(GameObject target)

@@ -31,6 +31,8 @@ internal sealed class PhysicsBody
     private Vector3 _pendingTorque;
     private Vector3 _pendingAngularAcceleration;
     private bool _reportedBadPose;
+    private int _handlerKindsStep = -1;
+    private int _collisionHandlerKinds;
 
     // The one collider of a body built from one, so a contact finds it without a walk through the list.
     private Collider? _soleCollider;
@@ -45,6 +47,7 @@ internal sealed class PhysicsBody
         _world = world;
         Jitter = jitter;
         Root = root;
+        RootObject = root.GameObject;
         Component = component;
         Id = id;
         jitter.Tag = this;
@@ -56,6 +59,8 @@ internal sealed class PhysicsBody
     public JBody Jitter { get; }
 
     public Transform Root { get; }
+
+    public GameObject RootObject { get; }
 
     /// <summary>Null for a static collider's body.</summary>
     public Rigidbody? Component { get; }
@@ -73,6 +78,20 @@ internal sealed class PhysicsBody
 
     /// <summary>The contact handlers of the root's object.</summary>
     public HandlerCache Handlers { get; } = new();
+
+    /// <summary>
+    /// Whether the root's object has a handler for collisions in <paramref name="phase"/>. Looked up once
+    /// per step, as the body is in several pairs and components change only when handlers run, after gathering.
+    /// </summary>
+    public bool HasCollisionHandler(ContactPhase phase, int step)
+    {
+        if (_handlerKindsStep != step)
+        {
+            _handlerKindsStep = step;
+            _collisionHandlerKinds = Handlers.CollisionKinds(RootObject);
+        }
+        return (_collisionHandlerKinds & (1 << (int)phase)) != 0;
+    }
 
     public bool IsStatic => Component == null;
 

@@ -43,8 +43,8 @@ internal sealed class TriggerTracker(PhysicsEvents events)
         ColliderPair pair = _pairs.Touch(PairSet<ColliderPair>.KeyOf(a.InstanceId, b.InstanceId), step, out _);
         pair.A = a;
         pair.B = b;
-        pair.BodyObjectOfA = a.Body!.Root.GameObject;
-        pair.BodyObjectOfB = b.Body!.Root.GameObject;
+        pair.BodyObjectOfA = a.Body!.RootObject;
+        pair.BodyObjectOfB = b.Body!.RootObject;
         pair.BodyHandlersOfA = a.Body.Handlers;
         pair.BodyHandlersOfB = b.Body.Handlers;
     }
