@@ -7,4 +7,6 @@ namespace Vellmark.Engine.Physics;
 internal sealed class ColliderBoxShape(Collider collider, JVector size) : BoxShape(size), IColliderShape
 {
     public Collider Collider { get; } = collider;
+
+    public int FilterBits { get; set; }
 }

@@ -6,4 +6,6 @@ namespace Vellmark.Engine.Physics;
 internal sealed class ColliderSphereShape(Collider collider, float radius) : SphereShape(radius), IColliderShape
 {
     public Collider Collider { get; } = collider;
+
+    public int FilterBits { get; set; }
 }

@@ -14,9 +14,12 @@ internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (ColliderOf(proxyA) is not { } a || ColliderOf(proxyB) is not { } b) return true;
-        if (!world.Matrix.CollidesFast(a.AppliedLayer, b.AppliedLayer)) return false;
-        if (!a.AppliedTrigger && !b.AppliedTrigger) return true;
+        int bitsA = FilterBitsOf(proxyA), bitsB = FilterBitsOf(proxyB);
+        if (bitsA < 0 || bitsB < 0) return true;
+        if (!world.Matrix.CollidesFast(bitsA & LayerMask, bitsB & LayerMask)) return false;
+        if (((bitsA | bitsB) & TriggerBit) == 0) return true;
+        Collider a = ((IColliderShape)proxyA).Collider;
+        Collider b = ((IColliderShape)proxyB).Collider;
         PhysicsBody bodyA = a.Body!;
         PhysicsBody bodyB = b.Body!;
         // Two static colliders never report, as a trigger needs a rigidbody on one side.
@@ -32,12 +35,18 @@ internal sealed class ContactFilter(PhysicsWorld world) : IBroadPhaseFilter
         return false;
     }
 
+    private const int LayerMask = 31;
+    private const int TriggerBit = 32;
+
+    /// <summary>A collider's layer (0 to 31) and trigger flag in one number, as its shape keeps them.</summary>
+    public static int Pack(int layer, bool trigger) => layer | (trigger ? TriggerBit : 0);
+
     // Called for every pair of overlapping boxes each step: a check of the sealed shape types is cheaper than an interface.
-    private static Collider? ColliderOf(IDynamicTreeProxy proxy) => proxy switch
+    private static int FilterBitsOf(IDynamicTreeProxy proxy) => proxy switch
     {
-        ColliderBoxShape box => box.Collider,
-        ColliderSphereShape sphere => sphere.Collider,
-        ColliderOffsetShape offset => offset.Collider,
-        _ => null,
+        ColliderBoxShape box => box.FilterBits,
+        ColliderSphereShape sphere => sphere.FilterBits,
+        ColliderOffsetShape offset => offset.FilterBits,
+        _ => -1,
     };
 }

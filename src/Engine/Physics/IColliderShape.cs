@@ -4,4 +4,10 @@ namespace Vellmark.Engine.Physics;
 internal interface IColliderShape
 {
     Collider Collider { get; }
+
+    /// <summary>
+    /// The collider's layer and trigger flag as the contact filter reads them (see <see cref="ContactFilter.Pack"/>):
+    /// kept on the shape, which Jitter has just touched, rather than read from the collider for every pair.
+    /// </summary>
+    int FilterBits { get; set; }
 }

@@ -290,6 +290,7 @@ internal sealed class PhysicsBody
         {
             c.Shape = CreateShape(c, c.Draft);
             if (c.Shape == null) continue;
+            ((IColliderShape)c.Shape).FilterBits = ContactFilter.Pack(c.AppliedLayer, c.AppliedTrigger);
             Jitter.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
             c.Shape.CalculateMassInertia(out JSymmetricMatrix shapeInertia, out _, out float shapeMass);
             inertia += shapeInertia;
@@ -331,10 +332,11 @@ internal sealed class PhysicsBody
             int layer = LayerCollisionMatrix.Clamp(c.GameObject.Layer);
             bool becameTrigger = c.IsTrigger && !c.AppliedTrigger;
             if (layer == c.AppliedLayer && c.IsTrigger == c.AppliedTrigger) continue;
-            // Written only on a change: Jitter's worker threads read them in the contact filter.
+            // Written only on a change: Jitter's worker threads read the shape's copy in the contact filter.
             if (layer != c.AppliedLayer || becameTrigger) _world.DropContacts(this, c);
             c.AppliedLayer = layer;
             c.AppliedTrigger = c.IsTrigger;
+            if (c.Shape is IColliderShape shape) shape.FilterBits = ContactFilter.Pack(layer, c.IsTrigger);
         }
     }
 
