@@ -64,8 +64,10 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
     }
 
     /// <summary>
-    /// Let Jitter spread the step over its worker threads. Off by default: at the game's world sizes
-    /// (tens to a few hundred bodies) the threads spend the step waiting on each other, and one thread is faster.
+    /// Let Jitter spread the step over its worker threads, which gives the same numbers as one thread.
+    /// Off by default: with the game's few dozen bodies the threads save little of the step, sometimes
+    /// nothing, while they wake every core each step and allocate as they hand work over; from a couple
+    /// of hundred bodies on they save a third to a half.
     /// </summary>
     public bool MultiThreaded { get; set; }
 
