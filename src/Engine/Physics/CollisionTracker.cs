@@ -66,7 +66,7 @@ internal sealed class CollisionTracker(PhysicsEvents events)
         var body1 = (PhysicsBody)arbiter.Body1.Tag!;
         var body2 = (PhysicsBody)arbiter.Body2.Tag!;
         long key = PairSet<BodyPair>.KeyOf(body1.Id, body2.Id);
-        BodyPair? pair = Listed(gatherer, key);
+        BodyPair? pair = gatherer.GatheredPairs.Find(key);
         bool firstThisStep;
         if (pair != null)
         {
@@ -100,16 +100,6 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             pair.WantsContacts = pair.A.HasCollisionHandler(phase, step) || pair.B.HasCollisionHandler(phase, step);
         }
         if (pair.WantsContacts) AddContacts(pair, arbiter, body1, body2);
-    }
-
-    private static BodyPair? Listed(PhysicsBody gatherer, long key)
-    {
-        List<BodyPair> pairs = gatherer.GatheredPairs;
-        for (int i = 0; i < pairs.Count; i++)
-        {
-            if (pairs[i].Key == key) return pairs[i];
-        }
-        return null;
     }
 
     private static void AddContacts(BodyPair pair, Arbiter arbiter, PhysicsBody body1, PhysicsBody body2)

@@ -74,7 +74,7 @@ internal sealed class PhysicsBody
     /// The pairs whose contacts are gathered from this body's side, found here by a short scan rather
     /// than by a lookup of every contact in the set of all pairs.
     /// </summary>
-    public List<BodyPair> GatheredPairs { get; } = [];
+    public BodyPairList GatheredPairs { get; } = new();
 
     /// <summary>The contact handlers of the root's object.</summary>
     public HandlerCache Handlers { get; } = new();
