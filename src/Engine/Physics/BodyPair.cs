@@ -1,6 +1,9 @@
 namespace Vellmark.Engine.Physics;
 
-/// <summary>Two bodies in contact, with each one's view of the collision; <see cref="A"/> has the lower id.</summary>
+/// <summary>
+/// Two bodies in contact, with each one's view of the collision; <see cref="A"/> has the lower id, and
+/// its view holds the contacts that of <see cref="B"/> mirrors.
+/// </summary>
 internal sealed class BodyPair : ContactPair
 {
     public PhysicsBody A = null!;
@@ -9,10 +12,14 @@ internal sealed class BodyPair : ContactPair
 
     /// <summary>The body whose <see cref="PhysicsBody.GatheredPairs"/> hold the pair.</summary>
     public PhysicsBody? ListedBy;
-    public readonly Collision ViewOfA = new();
-    public readonly Collision ViewOfB = new();
+    public readonly Collision ViewOfA;
+    public readonly Collision ViewOfB;
 
-    public Collision ViewOf(PhysicsBody body) => body == A ? ViewOfA : ViewOfB;
+    public BodyPair()
+    {
+        ViewOfA = new Collision();
+        ViewOfB = new Collision(mirrorOf: ViewOfA);
+    }
 
     public override void Clear()
     {
@@ -21,6 +28,5 @@ internal sealed class BodyPair : ContactPair
         A = B = null!;
         ViewOfA.Other = ViewOfB.Other = null!;
         ViewOfA.ClearContacts();
-        ViewOfB.ClearContacts();
     }
 }

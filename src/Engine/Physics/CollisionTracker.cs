@@ -45,16 +45,8 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             // A body that is gone has no contact to come back to: its pair ends at once.
             if (pair.LastStep != step && (pair.A.IsDestroyed || pair.B.IsDestroyed)) pair.LastStep = step - ContactGraceSteps - 1;
             ContactPhase phase = pair.PhaseAt(step, ContactGraceSteps);
-            if (phase == ContactPhase.Exit)
-            {
-                pair.ViewOfA.ClearContacts();
-                pair.ViewOfB.ClearContacts();
-            }
-            else if (pair.WantsContacts)
-            {
-                pair.ViewOfA.OrderContacts();
-                pair.ViewOfB.OrderContacts();
-            }
+            if (phase == ContactPhase.Exit) pair.ViewOfA.ClearContacts();
+            else if (pair.WantsContacts) pair.ViewOfA.OrderContacts();
             events.SendCollision(pair.A.RootObject, pair.A.Handlers, phase, pair.ViewOfA);
             events.SendCollision(pair.B.RootObject, pair.B.Handlers, phase, pair.ViewOfB);
         }
@@ -91,10 +83,7 @@ internal sealed class CollisionTracker(PhysicsEvents events)
                 pair.ViewOfB.Other = a;
             }
             pair.ViewOfA.ClearContacts();
-            pair.ViewOfB.ClearContacts();
-            Vector3 relative = pair.A.Velocity - pair.B.Velocity;
-            pair.ViewOfA.RelativeVelocity = relative;
-            pair.ViewOfB.RelativeVelocity = -relative;
+            pair.ViewOfA.RelativeVelocity = pair.A.Velocity - pair.B.Velocity;
             ContactPhase phase = pair.FirstStep == step ? ContactPhase.Enter : ContactPhase.Stay;
             // A handler that is disabled now may still be enabled by another before its turn.
             pair.WantsContacts = pair.A.HasCollisionHandler(phase, step) || pair.B.HasCollisionHandler(phase, step);
@@ -108,8 +97,9 @@ internal sealed class CollisionTracker(PhysicsEvents events)
         Collider? collider1 = body1.ColliderOf(data.Key.Key1);
         Collider? collider2 = body2.ColliderOf(data.Key.Key2);
         if (collider1 == null || collider2 == null) return;
-        Collision view1 = pair.ViewOf(body1);
-        Collision view2 = pair.ViewOf(body2);
+        // The contacts are kept as the pair's first body sees them; the other view turns them around when read.
+        Collision view = pair.ViewOfA;
+        bool firstIsA = body1 == pair.A;
         JVector position1 = arbiter.Body1.Position;
         JVector position2 = arbiter.Body2.Position;
         for (int i = 0; i < 4; i++)
@@ -122,8 +112,9 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             Vector3 normal = contact.Normal.ToNumerics();
             float separation = -Vector3.Dot(point1 - point2, normal);
             Vector3 point = (point1 + point2) * 0.5f;
-            view1.AddContact(new ContactPoint(point, -normal, separation, collider1, collider2));
-            view2.AddContact(new ContactPoint(point, normal, separation, collider2, collider1));
+            view.AddContact(firstIsA
+                ? new ContactPoint(point, -normal, separation, collider1, collider2)
+                : new ContactPoint(point, normal, separation, collider2, collider1));
         }
     }
 

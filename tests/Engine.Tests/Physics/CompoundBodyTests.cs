@@ -189,4 +189,58 @@ public class CompoundBodyTests
         Assert.Null(body.AttachedRigidbody);
         Assert.Same(first, first.GetComponent<BoxCollider>()!.AttachedRigidbody);
     }
+
+    /// <summary>A rigidbody on two runner boxes, 2 m apart along X (or along Z when <paramref name="crosswise"/>).</summary>
+    private static (GameObject Sled, BoxCollider[] Runners) Sled(PhysicsScene s, string name, float height, bool crosswise)
+    {
+        GameObject sled = s.World.Create(name);
+        sled.Transform.Position = new Vector3(0, height, 0);
+        sled.AddComponent<Rigidbody>();
+        var runners = new BoxCollider[2];
+        for (int i = 0; i < 2; i++)
+        {
+            GameObject runner = s.World.Create(name + "_runner" + i, sled.Transform);
+            runner.Transform.LocalPosition = crosswise ? new Vector3(0, 0, i * 2 - 1) : new Vector3(i * 2 - 1, 0, 0);
+            runners[i] = runner.AddComponent<BoxCollider>();
+            runners[i].Size = crosswise ? new Vector3(3, 0.4f, 0.4f) : new Vector3(0.4f, 0.4f, 3);
+        }
+        return (sled, runners);
+    }
+
+    [Fact]
+    public void BothViewsOfACompoundCollision_ListTheContactsFromTheirOwnSide()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        (GameObject lower, BoxCollider[] lowerRunners) = Sled(s, "lower", 0.2f, crosswise: false);
+        (GameObject upper, BoxCollider[] upperRunners) = Sled(s, "upper", 0.6f, crosswise: true);
+        var seen = new Dictionary<GameObject, (ContactPoint[] Contacts, Vector3 RelativeVelocity)>();
+        foreach (GameObject go in new[] { lower, upper })
+        {
+            go.AddComponent<ContactLog>().OnEvent = (kind, c, _) =>
+            {
+                if (kind == "stay" && c!.GameObject != s.Scene.Find("ground")) seen[go] = (c.Contacts.ToArray(), c.RelativeVelocity);
+            };
+        }
+        s.Steps(90);
+        upper.GetComponent<Rigidbody>()!.Velocity = new Vector3(0.5f, 0, 0);
+        s.Steps(1);
+
+        (ContactPoint[] ofLower, Vector3 lowerVelocity) = seen[lower];
+        (ContactPoint[] ofUpper, Vector3 upperVelocity) = seen[upper];
+        // Every runner of one sled crosses both of the other's.
+        Assert.Equal(
+            upperRunners.SelectMany(u => lowerRunners.Select(l => ((Collider)u, (Collider)l))),
+            ofUpper.Select(p => (p.ThisCollider, p.OtherCollider)).Distinct());
+        Assert.Equal(
+            lowerRunners.SelectMany(l => upperRunners.Select(u => ((Collider)l, (Collider)u))),
+            ofLower.Select(p => (p.ThisCollider, p.OtherCollider)).Distinct());
+        Assert.All(ofUpper, p => Assert.Equal(Vector3.UnitY, p.Normal, new Vector3Comparer(0.01f)));
+        Assert.All(ofLower, p => Assert.Equal(-Vector3.UnitY, p.Normal, new Vector3Comparer(0.01f)));
+        Assert.Equal(
+            ofLower.Select(p => (p.Point, p.Separation)).OrderBy(p => p.Point.X).ThenBy(p => p.Point.Z),
+            ofUpper.Select(p => (p.Point, p.Separation)).OrderBy(p => p.Point.X).ThenBy(p => p.Point.Z));
+        Assert.True(upperVelocity.X > 0.2f, "the upper sled slides over the lower one");
+        Assert.Equal(-lowerVelocity, upperVelocity);
+    }
 }
