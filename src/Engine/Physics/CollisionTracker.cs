@@ -20,22 +20,19 @@ internal sealed class CollisionTracker(PhysicsEvents events)
 
     private readonly PairSet<BodyPair> _pairs = new();
 
-    public void Gather(List<PhysicsBody> bodies, int step)
+    /// <summary>Takes in the contacts of one moving body; call <see cref="EndGathering"/> once all bodies are in.</summary>
+    public void Gather(PhysicsBody body, int step)
     {
-        for (int i = 0; i < bodies.Count; i++)
+        JBody jitter = body.Jitter;
+        foreach (Arbiter arbiter in jitter.Contacts)
         {
-            PhysicsBody body = bodies[i];
-            if (body.IsStatic) continue;
-            JBody jitter = body.Jitter;
-            foreach (Arbiter arbiter in jitter.Contacts)
-            {
-                // Each contact is seen from both bodies: take it from its first body, or from the second when the first is static.
-                if (arbiter.Body1 != jitter && arbiter.Body1.MotionType != MotionType.Static) continue;
-                Touch(arbiter, body, step);
-            }
+            // Each contact is seen from both bodies: take it from its first body, or from the second when the first is static.
+            if (arbiter.Body1 != jitter && arbiter.Body1.MotionType != MotionType.Static) continue;
+            Touch(arbiter, body, step);
         }
-        _pairs.OrderNewest(step);
     }
+
+    public void EndGathering(int step) => _pairs.OrderNewest(step);
 
     public void Dispatch(int step)
     {

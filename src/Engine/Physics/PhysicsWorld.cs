@@ -100,8 +100,15 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
         if (Matrix.Version != _appliedMatrixVersion) DropContactsOffInMatrix();
         StepJitter(fixedDeltaTime);
         Triggers.Collect(StepIndex);
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
-        _collisions.Gather(_bodies, StepIndex);
+        // One pass while each body is at hand: it moves its object and hands in its contacts.
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            PhysicsBody body = _bodies[i];
+            if (body.IsStatic) continue;
+            body.AfterStep();
+            _collisions.Gather(body, StepIndex);
+        }
+        _collisions.EndGathering(StepIndex);
         _collisions.Dispatch(StepIndex);
         Triggers.Dispatch(StepIndex);
     }
