@@ -64,6 +64,27 @@ public static class Launcher
 
     private static int Run(AppOptions options, PlatformFolders folders, ScriptedInputSource? script)
     {
+        IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
+        // The window comes up on this thread while another builds the scene: each takes a good part of the start-up.
+        System.Threading.Tasks.Task<(Scene Scene, DesktopBusinessSdk Sdk)?> building = System.Threading.Tasks.Task.Run(() => Build(options, folders, script));
+        host.Prepare();
+        if (building.GetAwaiter().GetResult() is not var (scene, sdk)) return ExitCodes.CannotStart;
+        Scene.Active = scene;
+
+        var hostOptions = new HostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            StatsPath = options.StatsPath,
+        };
+        int code = host.Run(scene, hostOptions);
+        sdk.Save();
+        return code;
+    }
+
+    /// <summary>The scene with its business stand-in and its objects from the package; null (with an error) when the package has no scene.</summary>
+    private static (Scene, DesktopBusinessSdk)? Build(AppOptions options, PlatformFolders folders, ScriptedInputSource? script)
+    {
         var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
         // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
@@ -73,19 +94,9 @@ public static class Launcher
             Seed = options.Seed,
             Presenter = options.Headless ? null : new UiSdkPresenter(scene),
         });
-        if (MainScene.Load(scene, folders) == null) return ExitCodes.CannotStart;
+        if (MainScene.Load(scene, folders) == null) return null;
         if (script != null) InputState.For(scene).Source = script;
-
-        var hostOptions = new HostOptions
-        {
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-            StatsPath = options.StatsPath,
-        };
-        IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
-        int code = host.Run(scene, hostOptions);
-        sdk.Save();
-        return code;
+        return (scene, sdk);
     }
 
     private static string? NoDisplay() =>
