@@ -10,13 +10,16 @@ namespace Vellmark.Game.Core;
 /// Watches the start-up from <see cref="GameInitializer.start"/> on and logs, as milestones, the frame
 /// on which the game's own intro is over (splash gone, the start-up panels in and still, the board
 /// built, the first hero car slid in) and the frame on which the board is playable (the hero car
-/// waits for the finger, play is allowed and nothing locks the screen). The start-up benchmark and
-/// the tests read them; the watch ends once the board is playable.
+/// waits for the finger, play is allowed, nothing locks the screen and no popup stands over the
+/// board). The start-up benchmark and the tests read them; the watch ends once the board is playable.
 /// </summary>
 public sealed class StartupMilestones
 {
     public const string INTRO_OVER = "Start-up: intro over";
     public const string BOARD_PLAYABLE = "Start-up: board playable";
+
+    /// <summary>What every popup's panel id holds.</summary>
+    private const string POPUP = "PopupPanel";
 
     private readonly int startFrame;
 
@@ -48,12 +51,12 @@ public sealed class StartupMilestones
         return hero != null && hero.CurState != HeroState.appearing;
     }
 
-    /// <summary>A touch now readies the hero car and lifting the finger launches it.</summary>
+    /// <summary>A touch now readies the hero car and lifting the finger launches it: play is on, nothing locks the screen and no popup stands over the board.</summary>
     public static bool IsBoardPlayable()
     {
         GameRoot game = GameRoot.Instance;
         if (game.gameManager is not { CanPlay: true } || game.gameData?.IsLevelAnimPlaying != false) return false;
-        if (LockProxy() is not LoadingPanelProxy locks || locks.isScreenDisable()) return false;
+        if (LockProxy() is not LoadingPanelProxy locks || locks.isScreenDisable() || PanelManager.Instance.hasPanel(POPUP)) return false;
         return game.getHeroCar()?.CurState == HeroState.waiting && game.controllerManager?.getControllerByTag(GameRoot.TOUCH_TAG)?.TouchEnabled == true;
     }
 

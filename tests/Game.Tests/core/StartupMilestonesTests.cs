@@ -39,4 +39,18 @@ public class StartupMilestonesTests
         game.RunFrames(2);
         Assert.Equal(HeroState.running, hero.CurState);
     }
+
+    [Fact]
+    public void FirstStart_TheStartPopupHoldsTheBoardBack_UntilItIsClosed()
+    {
+        using var game = new GameHarness(firstStart: true);
+        Assert.True(game.RunUntil(() => GameInitializer.Instance.Milestones?.IntroOverFrame >= 0, 600));
+        StartupMilestones watch = GameInitializer.Instance.Milestones!;
+        game.RunFrames(60);
+        Assert.Equal(-1, watch.PlayableFrame);
+
+        BasePanel popup = PanelManager.Instance.getPanel("PopupPanel")!;
+        ShortcutUtil.closePanel(popup.panelVO!.panelId);
+        Assert.True(game.RunUntil(() => watch.PlayableFrame >= 0, 60));
+    }
 }
