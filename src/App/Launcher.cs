@@ -66,7 +66,7 @@ public static class Launcher
     {
         IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
         // The window comes up on this thread while another builds the scene: each takes a good part of the start-up.
-        System.Threading.Tasks.Task<(Scene Scene, DesktopBusinessSdk Sdk)?> building = System.Threading.Tasks.Task.Run(() => Build(options, folders, script));
+        var building = System.Threading.Tasks.Task.Run(() => Build(options, folders, script));
         host.Prepare();
         if (building.GetAwaiter().GetResult() is not var (scene, sdk)) return ExitCodes.CannotStart;
         Scene.Active = scene;
@@ -87,16 +87,24 @@ public static class Launcher
     {
         var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
         Scene.Active = scene;
-        // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
-        DesktopBusinessSdk sdk = DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions
+        try
         {
-            Headless = options.Headless,
-            Seed = options.Seed,
-            Presenter = options.Headless ? null : new UiSdkPresenter(scene),
-        });
-        if (MainScene.Load(scene, folders) == null) return null;
-        if (script != null) InputState.For(scene).Source = script;
-        return (scene, sdk);
+            // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
+            DesktopBusinessSdk sdk = DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions
+            {
+                Headless = options.Headless,
+                Seed = options.Seed,
+                Presenter = options.Headless ? null : new UiSdkPresenter(scene),
+            });
+            if (MainScene.Load(scene, folders) == null) return null;
+            if (script != null) InputState.For(scene).Source = script;
+            return (scene, sdk);
+        }
+        finally
+        {
+            // The building thread is a pooled one: it keeps no scene.
+            Scene.Active = null;
+        }
     }
 
     private static string? NoDisplay() =>
