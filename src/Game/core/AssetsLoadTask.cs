@@ -4,9 +4,9 @@ namespace Vellmark.Game.Core;
 
 /// <summary>
 /// A batch of asset loads: its own pool runs at most four at a time, and loads that end at once make
-/// room for the next in the same frame. Every path's bundle is retained
-/// from creation until the batch completes or first fails, when each is released once. After a failure
-/// no further load starts; loads already running still report.
+/// room for the next in the same frame. Every path's bundle is retained from creation until the batch
+/// completes or first fails, when each is released once. After a failure no further load starts;
+/// loads already running still report.
 /// </summary>
 public sealed class AssetsLoadTask : Task
 {
