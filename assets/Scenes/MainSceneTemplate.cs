@@ -82,8 +82,15 @@ public sealed class MainSceneTemplate : ITemplateSource
         // (1000 on 500 kg, from 10 m below) moves nothing.
         config.mergeExplosionPower = 120_000f;
         config.mergeUpLift = 1f;
-        // The class defaults (2,000,000 on 500 kg) fling cars through the walls; these blow the board apart inside its box.
-        config.powerUpExplosionPower = 300_000f;
+        // The class defaults (2,000,000 on 500 kg, from 30 m below, over 10 m) fling cars through the walls and
+        // high over each other, so they land on their sides and roofs: a bomb or a red car throws the cars
+        // around it aside, low, over the nearer half of the board, so they slide and stay on their wheels.
+        config.powerUpExplosionPower = 200_000f;
+        config.powerUpExplosionRadius = 6f;
+        config.powerUpLift = 1f;
+        config.redCarsExplosionPower = 200_000f;
+        config.redCarsExplosionRadius = 6f;
+        config.redCarsUpLift = 1f;
         config.kickAllCarsExplosionPower = 600_000f;
         // The pieces of a broken building (80 kg) hardly stir at the class default of 200.
         config.levelBuildingExplosionPower = 20_000f;

@@ -24,14 +24,25 @@ internal sealed class PiggyBank(SdkContext ctx, Wallet wallet)
         return share;
     }
 
+    // The game asks every 10 s while the board plays: the text is written again only when it changes.
+    private string? _configText;
+    private long _configBalance;
+    private bool _configDrawStatus;
+
     /// <summary>{"balance","drawStatus"}; the text "null" while the piggy bank is not offered.</summary>
-    public string ConfigText() => !IsOpen
-        ? "null"
-        : AnswerRecords.Text(new JsonObject
+    public string ConfigText()
+    {
+        if (!IsOpen) return "null";
+        long balance = Yuan.ToTenThousandths(ctx.State.PiggyFen);
+        bool drawStatus = !ctx.Daily.PiggySmashed;
+        if (_configText == null || balance != _configBalance || drawStatus != _configDrawStatus)
         {
-            ["balance"] = Yuan.ToTenThousandths(ctx.State.PiggyFen),
-            ["drawStatus"] = !ctx.Daily.PiggySmashed,
-        });
+            _configText = AnswerRecords.Text(new JsonObject { ["balance"] = balance, ["drawStatus"] = drawStatus });
+            _configBalance = balance;
+            _configDrawStatus = drawStatus;
+        }
+        return _configText;
+    }
 
     /// <summary>Takes the balance into the cash: "smash" now and, on success, "smash_reward_close" a moment later.</summary>
     public void Smash()

@@ -118,7 +118,7 @@ public sealed class InteropBridge
             return null;
         }
         ParameterInfo[] ps = mi.GetParameters();
-        var converted = new object?[args.Length];
+        object?[] converted = args.Length == 0 ? [] : new object?[args.Length];
         for (int i = 0; i < args.Length; i++)
         {
             if (!TryConvert(args[i], ps[i].ParameterType, out converted[i]))

@@ -12,13 +12,21 @@ public sealed class DelayTimer
     private readonly CommonSingleParamCallback? updateCallback;
     private float elapsedTime;
     private float delayTime;
-    private int generation;
+
+    // Made once: a timer restarted every second (the debug counter, the main screen's widgets) must not
+    // allocate a registration callback per start.
+    private readonly FrameUpdateFunc tick;
+    private readonly CommonCallback removeRegistration;
+    private FrameUpdateList? list;
+    private int registration;
 
     public DelayTimer(float delayTime, CommonCallback? delayCallback, CommonSingleParamCallback? updateCallback = null)
     {
         this.delayTime = delayTime;
         this.delayCallback = delayCallback;
         this.updateCallback = updateCallback;
+        tick = onTick;
+        removeRegistration = removeCurrentRegistration;
     }
 
     public float ElapsedTime => elapsedTime;
@@ -34,11 +42,9 @@ public sealed class DelayTimer
         if (IsPlaying) RemoveRegistration();
         elapsedTime = 0;
         HasStarted = true;
-        int mine = ++generation;
-        removeUpdateFunc = FrameUpdateManager.Instance.addUpdate((dt, udt) =>
-        {
-            if (mine == generation) onUpdate(dt, udt);
-        });
+        list = FrameUpdateManager.Instance.getList(FrameUpdateType.UPDATE);
+        registration = list.register(tick);
+        removeUpdateFunc = removeRegistration;
         IsPlaying = true;
     }
 
@@ -71,8 +77,22 @@ public sealed class DelayTimer
 
     private void RemoveRegistration()
     {
-        generation++;
         removeUpdateFunc?.Invoke();
         removeUpdateFunc = null;
+    }
+
+    /// <summary>
+    /// Only a call of the current registration counts: a run's snapshot taken before a stop or restart
+    /// in the same frame still holds the old one, and a stopped timer never fires.
+    /// </summary>
+    private void onTick(float deltaTime, float unscaledDeltaTime)
+    {
+        if (registration != 0 && list?.callingId == registration) onUpdate(deltaTime, unscaledDeltaTime);
+    }
+
+    private void removeCurrentRegistration()
+    {
+        list?.remove(registration);
+        registration = 0;
     }
 }

@@ -8,7 +8,7 @@ namespace Vellmark.Game.Core;
 /// </summary>
 public sealed class FrameUpdateList
 {
-    private readonly Stack<List<FrameUpdateFunc>> _spareSnapshots = new();
+    private readonly Stack<List<(int id, FrameUpdateFunc func)>> _spareSnapshots = new();
 
     public int id { get; private set; }
 
@@ -16,20 +16,32 @@ public sealed class FrameUpdateList
 
     public Dictionary<int, FrameUpdateFunc> dict { get; private set; } = [];
 
+    /// <summary>The id of the registration whose function the innermost run is calling now; 0 outside a call.</summary>
+    public int callingId { get; private set; }
+
     /// <summary>Registers a function; returns the callback that removes it, or null when no function is given.</summary>
     public CommonCallback? add(FrameUpdateFunc? func)
     {
         if (func == null) return null;
-        id += 1;
-        count += 1;
-        int myId = id;
+        int myId = register(func);
         Dictionary<int, FrameUpdateFunc> owner = dict;
-        dict[myId] = func;
         return () =>
         {
             // After a clear the id may be given out again; the old callback must not remove the new one.
             if (ReferenceEquals(owner, dict)) remove(myId);
         };
+    }
+
+    /// <summary>
+    /// Registers a function and returns its id, for owners that register again and again (a timer's
+    /// restarts) and keep one removal of their own rather than a new callback per registration.
+    /// </summary>
+    public int register(FrameUpdateFunc func)
+    {
+        id += 1;
+        count += 1;
+        dict[id] = func;
+        return id;
     }
 
     public void remove(int removeId)
@@ -41,14 +53,20 @@ public sealed class FrameUpdateList
     {
         if (dict.Count == 0) return;
         // One snapshot buffer per nesting level, reused frame after frame.
-        List<FrameUpdateFunc> snapshot = _spareSnapshots.Count > 0 ? _spareSnapshots.Pop() : new List<FrameUpdateFunc>(dict.Count);
+        List<(int id, FrameUpdateFunc func)> snapshot = _spareSnapshots.Count > 0 ? _spareSnapshots.Pop() : new List<(int, FrameUpdateFunc)>(dict.Count);
+        int outerCall = callingId;
         try
         {
-            foreach (FrameUpdateFunc f in dict.Values) snapshot.Add(f);
-            foreach (FrameUpdateFunc f in snapshot) f(deltaTime, unscaledDeltaTime);
+            foreach (KeyValuePair<int, FrameUpdateFunc> entry in dict) snapshot.Add((entry.Key, entry.Value));
+            foreach ((int entryId, FrameUpdateFunc f) in snapshot)
+            {
+                callingId = entryId;
+                f(deltaTime, unscaledDeltaTime);
+            }
         }
         finally
         {
+            callingId = outerCall;
             snapshot.Clear();
             _spareSnapshots.Push(snapshot);
         }

@@ -23,14 +23,17 @@ public sealed class FrameUpdateManager
 
     public CommonCallback? addFixedUpdate(FrameUpdateFunc? func) => addByType(FrameUpdateType.FIXED_UPDATE, func);
 
-    public CommonCallback? addByType(FrameUpdateType type, FrameUpdateFunc? func)
+    public CommonCallback? addByType(FrameUpdateType type, FrameUpdateFunc? func) => getList(type).add(func);
+
+    /// <summary>The list of that type, made when missing.</summary>
+    public FrameUpdateList getList(FrameUpdateType type)
     {
         if (!dict.TryGetValue(type, out FrameUpdateList? list))
         {
             list = new FrameUpdateList();
             dict[type] = list;
         }
-        return list.add(func);
+        return list;
     }
 
     public void runByType(FrameUpdateType type, float deltaTime, float unscaledDeltaTime)

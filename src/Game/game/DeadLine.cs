@@ -21,7 +21,10 @@ public sealed class DeadLine : Behaviour, ITriggerStayHandler
     private LineRenderer? deadlineLineRenderer;
     private float value;
     private bool isPlus = true;
-    private Tweener? ShowHideDeadlineTweener;
+
+    // The fade-in runs in the line's own update rather than as a tween: the line is shown again and
+    // again in play, and a tween per show would allocate. Below 0 when no fade runs.
+    private float fadeInTime = -1;
 
     /// <summary>The game-over alarm is running.</summary>
     public static bool IsAlarm { get; private set; }
@@ -54,15 +57,13 @@ public sealed class DeadLine : Behaviour, ITriggerStayHandler
             if (show)
             {
                 LastShowTime = 0;
-                ShowHideDeadlineTweener?.Kill();
                 // Visible from this moment on, so a second request before the fade's first step does not restart it.
                 setAlpha(float.Epsilon);
-                ShowHideDeadlineTweener = Tween.To(() => Alpha, setAlpha, 1f, FADE_TIME).SetTarget(GameObject);
+                fadeInTime = 0;
             }
             else
             {
-                ShowHideDeadlineTweener?.Kill();
-                ShowHideDeadlineTweener = null;
+                fadeInTime = -1;
                 setAlpha(0);
             }
         }
@@ -87,8 +88,23 @@ public sealed class DeadLine : Behaviour, ITriggerStayHandler
 
     protected override void Update()
     {
-        if (Vellmark.Instance.gameScene?.getCurSingleLevel()?.deadline != this) return;
         float dt = GameObject.Scene.Clock.DeltaTime;
+        if (Vellmark.Instance.gameScene?.getCurSingleLevel()?.deadline == this) updateLine(dt);
+        // After the line's own changes, as a tween would run after the frame's updates.
+        stepFadeIn(dt);
+    }
+
+    private void stepFadeIn(float dt)
+    {
+        if (fadeInTime < 0) return;
+        fadeInTime += dt;
+        float t = MathF.Min(fadeInTime / FADE_TIME, 1f);
+        setAlpha(MathF.Max(float.Epsilon, Ease.OutQuad.Evaluate(t)));
+        if (t >= 1f) fadeInTime = -1;
+    }
+
+    private void updateLine(float dt)
+    {
         if (IsShow)
         {
             LastShowTime += dt;

@@ -83,6 +83,43 @@ public class DelayTimerTests
     }
 
     [Fact]
+    public void TimerRestartedEarlierInTheSameRun_CountsFromTheNextRun()
+    {
+        var seen = new List<float>();
+        var victim = new DelayTimer(1f, null, o => seen.Add((float)o!));
+        var restarter = new DelayTimer(0.01f, victim.start);
+        restarter.start();
+        victim.start();
+        Frames(1, 0.02f);
+        // The restart dropped the victim's place in this run's snapshot: its new registration first runs on the next frame.
+        Assert.Empty(seen);
+        Frames(1, 0.02f);
+        Assert.Equal([0f], seen);
+    }
+
+    [Fact]
+    public void Restarts_AllocateNothing()
+    {
+        int fired = 0;
+        DelayTimer? timer = null;
+        timer = new DelayTimer(0.02f, () =>
+        {
+            fired++;
+            timer!.start();
+        });
+        timer.start();
+        Frames(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(200);
+        timer.restart(0.05f);
+        timer.stop();
+        timer.start();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(fired > 100, $"fired {fired} times");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void UpdateCallback_SeesElapsedBeforeThisFrame()
     {
         var seen = new List<float>();

@@ -5,6 +5,7 @@ using Vellmark.Engine.Rendering;
 using Vellmark.Game.Core;
 using Vellmark.Game.Play;
 using Vellmark.Game.Tests.Core;
+using Vellmark.Game.UI;
 using Xunit.Abstractions;
 
 namespace Vellmark.Game.Tests.Play;
@@ -23,6 +24,17 @@ public class FeelTests(ITestOutputHelper output)
         Assert.True(session.Launches > 45, $"only {session.Launches} launches");
         Assert.True(session.Merges > 20, $"only {session.Merges} merges");
         Assert.Equal(0, session.Wedged);
+        Assert.True(session.Tilt.TiltedShare < 0.05, session.Tilt.ToString());
+    }
+
+    [Fact]
+    public void ThreeMinuteSession_WithBombsAndRedCars_KeepsCarsOnTheirWheels()
+    {
+        using var world = new PlayWorld(seed: 5);
+        var session = new ScriptedSession(world, seed: 5, specialEvery: 6);
+        session.Play(180f);
+        output.WriteLine($"{session.Tilt}; {session.Launches} launches ({session.Bombs} bombs, {session.RedCars} red cars), {session.Merges} merges, {session.Wedged} wedged, {session.Continues} continues");
+        Assert.True(session.Bombs >= 3 && session.RedCars >= 3, $"only {session.Bombs} bombs and {session.RedCars} red cars");
         Assert.True(session.Tilt.TiltedShare < 0.05, session.Tilt.ToString());
     }
 
@@ -48,6 +60,32 @@ public class FeelTests(ITestOutputHelper output)
         Assert.True(moved > 0.15f, $"moved only {moved} m");
         world.RunSeconds(2f);
         Assert.False(TiltSampler.IsTilted(neighbour.Transform.Rotation));
+    }
+
+    [Theory]
+    [InlineData(HeroCarType.bombCar)]
+    [InlineData(HeroCarType.redCar)]
+    public void BombAndRedCar_ThrowTheCarsAroundThemAside_WhichLandOnTheirWheels(HeroCarType type)
+    {
+        using var world = new PlayWorld();
+        world.UntilHeroWaits();
+        world.ClearBoard();
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type);
+        world.UntilHeroWaits();
+        world.Place(64, 0, 6);
+        EnemyCar[] around = [world.Place(4, 1.5f, 6.5f), world.Place(8, -1.5f, 7f), world.Place(16, 0.5f, 8.5f)];
+        world.RunSeconds(0.5f);
+        Vector3[] before = [.. around.Select(c => c.Transform.Position)];
+        world.Launch(0);
+        float[] moved = new float[around.Length];
+        for (int f = 0; f < 240; f++)
+        {
+            world.RunFrames(1);
+            for (int i = 0; i < around.Length; i++) moved[i] = MathF.Max(moved[i], Vector3.Distance(around[i].Transform.Position, before[i]));
+        }
+        output.WriteLine($"{type}: the cars around moved up to {string.Join(", ", moved.Select(m => m.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)))} m");
+        Assert.All(moved, m => Assert.True(m > 0.5f, $"a car moved only {m} m"));
+        Assert.All(around, c => Assert.False(TiltSampler.IsTilted(c.Transform.Rotation), $"{c.GameObject.Name} landed tilted"));
     }
 
     [Fact]

@@ -10,9 +10,11 @@ namespace Vellmark.Game.Tests.Play;
 /// <summary>
 /// A session played as a player would: a launch every <see cref="LaunchEvery"/> seconds to a seeded
 /// random lane (skipped while no hero car can go), a continue whenever the run is lost, a level-up
-/// passed by, and a look at the board's tilt once a second.
+/// passed by, and a look at the board's tilt once a second. With <paramref name="specialEvery"/>,
+/// every so many launches the player first takes a special car, a bomb and a red car by turns, and
+/// launches it at the next turn.
 /// </summary>
-internal sealed class ScriptedSession(PlayWorld world, int seed)
+internal sealed class ScriptedSession(PlayWorld world, int seed, int specialEvery = 0)
 {
     public const float LaunchEvery = 2f;
     public const float SampleEvery = 1f;
@@ -32,6 +34,10 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
 
     public int Merges => world.Screen.Count(GameAppNotificationEnum.MERGE_ENEMY);
 
+    public int Bombs { get; private set; }
+
+    public int RedCars { get; private set; }
+
     public void Play(float seconds)
     {
         world.UntilHeroWaits();
@@ -46,8 +52,10 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
         int popupFor = 0;
         for (int f = 1; f <= frames; f++)
         {
-            if (f % launchFrames == 0 && CanLaunch())
+            if (f % launchFrames == 0 && CanLaunch() && !TookSpecialCar())
             {
+                if (world.Hero!.carType == HeroCarType.bombCar) Bombs++;
+                if (world.Hero.carType == HeroCarType.redCar) RedCars++;
                 world.Launch(_lanes.NextSingle() * 3.2f - 1.6f);
                 Launches++;
                 running = world.Hero?.GameObject;
@@ -100,6 +108,14 @@ internal sealed class ScriptedSession(PlayWorld world, int seed)
         if (PanelManager.Instance.getPanel(TutorialPopupPanelArguments.PANEL_NAME) is { panelVO: { } tutorial }) ShortcutUtil.closePanel(tutorial.panelId);
         else if (PanelManager.Instance.getPanel(LevelUpPopupPanelArguments.PANEL_NAME) is { panelVO: { } levelUp })
             ShortcutUtil.sendNotification(LevelUpPopupPanelNotificationEnum.Click_LevelUpPopupPanel_btn_next, null, levelUp.mediatorId);
+    }
+
+    /// <summary>At its turn the player swaps the waiting car for a special one, launched at the next turn.</summary>
+    private bool TookSpecialCar()
+    {
+        if (specialEvery <= 0 || (Launches + 1) % specialEvery != 0 || world.Hero!.carType != HeroCarType.normalCar) return false;
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, (Bombs + RedCars) % 2 == 0 ? HeroCarType.bombCar : HeroCarType.redCar);
+        return true;
     }
 
     private bool CanLaunch() =>

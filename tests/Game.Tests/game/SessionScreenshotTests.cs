@@ -17,7 +17,8 @@ namespace Vellmark.Game.Tests.Play;
 /// <summary>
 /// A session played in a window, a launch every two seconds and a continue when it is lost, with a
 /// picture every ten seconds and one of the first alarm: flat cars, upright numbers, a visible alarm.
-/// It plays a minute, or $VELLMARK_SESSION_SECONDS.
+/// It plays a minute, or $VELLMARK_SESSION_SECONDS; then a bomb and a red car go off in the board, with
+/// pictures as they go off and once the cars have landed.
 /// </summary>
 [Collection(GameSingletons.Name)]
 public sealed class SessionScreenshotTests
@@ -53,7 +54,40 @@ public sealed class SessionScreenshotTests
     private static IEnumerator Walk(GameWindow.Script script, int seconds, List<string> shots, List<Vector2> line)
     {
         yield return Play(script, seconds, shots);
+        yield return Blast(script, shots, HeroCarType.bombCar);
+        yield return Blast(script, shots, HeroCarType.redCar);
         yield return FrontRow(script, shots, line);
+    }
+
+    /// <summary>
+    /// The player takes a special car and launches it into the middle of the board: pictures 0.1 s and
+    /// 0.3 s after it goes off and 1.6 s later, the red car's red packet put aside to watch the board.
+    /// </summary>
+    private static IEnumerator Blast(GameWindow.Script script, List<string> shots, HeroCarType type)
+    {
+        script.Stage = $"a {type}";
+        while (GameRoot.Instance.getHeroCar() is not { CurState: HeroState.waiting } || GameRoot.Instance.gameManager?.CanPlay != true || OpenPopups().Count > 0)
+        {
+            if (UserInfo.Instance.IsDead) GameRoot.Instance.gameManager!.onLevelFailed();
+            foreach (string id in OpenPopups()) PanelManager.Instance.closePanel(id);
+            yield return null;
+        }
+        ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type);
+        while (GameRoot.Instance.getHeroCar() is not { CurState: HeroState.waiting } hero || hero.carType != type) yield return null;
+        Launch(0);
+        while (GameRoot.Instance.getHeroCar() is { carType: var t } && t == type) yield return null;
+        int[] after = [6, 18, 96];
+        for (int frame = 1, next = 0; next < after.Length; frame++)
+        {
+            foreach (string id in OpenPopups()) PanelManager.Instance.closePanel(id);
+            if (frame != after[next])
+            {
+                yield return null;
+                continue;
+            }
+            yield return Shot(script, shots, $"session_{type}_{after[next] * 1000 / FramesPerSecond:0000}ms");
+            next++;
+        }
     }
 
     /// <summary>Three cars stand on the game-over line until the alarm blinks, and the picture is taken at a bright blink.</summary>

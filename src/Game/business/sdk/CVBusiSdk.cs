@@ -83,7 +83,17 @@ public sealed class CVBusiSdk
 
     public void ReportUserLevel(int level) => call("reportUserLevel", level);
 
-    public PiggyBankConfigVO? getPiggyBankConfig() => SdkJson.decode<PiggyBankConfigVO>(text("getPiggyBankConfig"));
+    /// <summary>The piggy bank's state, read-only: an answer the same as the last one gives the same object (the main screen asks every 10 s).</summary>
+    public PiggyBankConfigVO? getPiggyBankConfig()
+    {
+        string answer = text("getPiggyBankConfig");
+        if (!string.Equals(answer, _piggyAnswer, StringComparison.Ordinal))
+        {
+            _piggyConfig = SdkJson.decode<PiggyBankConfigVO>(answer);
+            _piggyAnswer = answer;
+        }
+        return _piggyConfig;
+    }
 
     public void smashPiggyBank() => call("smashPiggyBank");
 
@@ -247,7 +257,13 @@ public sealed class CVBusiSdk
     {
     }
 
-    private static JavaClass java() => new(JAVA_CLASS);
+    // One handle for every call: the main screen's widgets query the SDK while the board plays.
+    private static readonly JavaClass Java = new(JAVA_CLASS);
+
+    private static JavaClass java() => Java;
+
+    private string? _piggyAnswer;
+    private PiggyBankConfigVO? _piggyConfig;
 
     private static void call(string method, params object?[] args) => java().CallStatic(method, args);
 

@@ -77,6 +77,8 @@ public sealed class PiggyBankContainer(GameObject instance) : BasePiggyBankConta
     public void fadeOut()
     {
         if (c2_rp_tip == null) return;
+        // Already out and no fade running (the check every 10 s without a balance): a new fade would change nothing.
+        if (anim == null && (!c2_rp_tip.ActiveSelf || c2_rp_tip.GetComponent<UIWidget>() is { Alpha: <= 0 })) return;
         killFade();
         anim = UIUtil.addUICommonAnim(c2_rp_tip)!;
         anim.SeqStart();

@@ -31,6 +31,10 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
     private Engine.Tweening.Sequence? _bannerHold;
     private bool _noBannerTold;
 
+    // Banners that went past the left edge wait here for the next one, so showing one allocates nothing.
+    private readonly List<PaoMaDeng1> _banners = [];
+    private const int WarmBanners = 2;
+
     public override void onAfterBindView()
     {
         btn_duihuan.SetActive(CVBusiSdk.Instance.IsBusiness);
@@ -165,6 +169,9 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
         {
             _delayTimer = new DelayTimer(randomSeconds(15, 19), onMarqueeTimer);
             _delayTimer.start();
+            // Made now, at the screen's start (the first copy also loads the banner's template and pictures), and
+            // woken with the screen, so a banner shown in play allocates nothing.
+            for (int i = 0; i < WarmBanners; i++) newBanner();
         }
         float scale = UserSetting.Instance.IsDanMuEnabled ? 1f : 0f;
         if (c2_paomadeng != null) c2_paomadeng.Transform.LocalScale = new Vector3(scale, scale, scale);
@@ -210,16 +217,35 @@ public sealed class TopContainer(GameObject instance) : BaseTopContainer(instanc
         }
         if (index == 1) delay = randomSeconds(8, 9);
         _delayTimer!.restart(delay);
-        if (c2_paomadeng == null) return;
-        if (UIAssetsManager.Instance.hasAsset(GlobalAssetName.g_UI_MainPanel_PaoMaDeng1))
+        (idleBanner() ?? newBanner())?.show();
+    }
+
+    private PaoMaDeng1? idleBanner()
+    {
+        for (int i = _banners.Count - 1; i >= 0; i--)
         {
-            MainScreenAssets.instantiate(GlobalAssetName.g_UI_MainPanel_PaoMaDeng1, c2_paomadeng.Transform);
+            PaoMaDeng1 banner = _banners[i];
+            if (!EngineObject.Exists(banner) || banner.GameObject.IsDestroyPending) _banners.RemoveAt(i);
+            else if (!banner.GameObject.ActiveSelf || banner.IsParked) return banner;
         }
-        else if (!_noBannerTold)
+        return null;
+    }
+
+    /// <summary>A parked copy of the banner added to the pool; none without the place or the template.</summary>
+    private PaoMaDeng1? newBanner()
+    {
+        if (c2_paomadeng == null) return null;
+        if (!UIAssetsManager.Instance.hasAsset(GlobalAssetName.g_UI_MainPanel_PaoMaDeng1))
         {
+            if (!_noBannerTold) Log.Warning("Main screen: this build has no bullet-comment banner ({0}); none is shown", GlobalAssetName.g_UI_MainPanel_PaoMaDeng1);
             _noBannerTold = true;
-            Log.Warning("Main screen: this build has no bullet-comment banner ({0}); none is shown", GlobalAssetName.g_UI_MainPanel_PaoMaDeng1);
+            return null;
         }
+        PaoMaDeng1? banner = MainScreenAssets.instantiate(GlobalAssetName.g_UI_MainPanel_PaoMaDeng1, c2_paomadeng.Transform)?.GetComponent<PaoMaDeng1>();
+        if (banner == null) return null;
+        banner.park();
+        _banners.Add(banner);
+        return banner;
     }
 
     private float randomSeconds(int min, int maxInclusive) => _marqueeRandom.Range(min, maxInclusive + 1);

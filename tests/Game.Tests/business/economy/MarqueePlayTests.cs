@@ -71,18 +71,32 @@ public sealed class MarqueePlayTests
     }
 
     [Fact]
-    public void TheMainScreensBanners_ScrollAcrossFromEdgeToEdge_AndGo()
+    public void TheMainScreensBanners_ScrollAcrossFromEdgeToEdge_AndHide_AndTheNextOnesReuseThem()
     {
         using var game = new EconomyGame();
         Transform place = GameEngine.Instance.uiRoot!.Transform.FindDeep("c2_paomadeng")!;
-        Assert.True(game.RunUntil(() => place.ChildCount > 0, 20 * 60));
-        PaoMaDeng1 banner = place.GetChild(0).GameObject.GetComponent<PaoMaDeng1>()!;
+        PaoMaDeng1? Shown() => place.Children.Select(t => t.GameObject.GetComponent<PaoMaDeng1>()).FirstOrDefault(b => b is { IsParked: false } && b.GameObject.ActiveSelf);
+        Assert.True(game.RunUntil(() => Shown() != null, 20 * 60));
+        int copies = place.ChildCount;
+        PaoMaDeng1 banner = Shown()!;
         game.RunFrames(1);
         Assert.StartsWith("[000000]恭喜 [FF0000]", banner.Text!.Text);
         Assert.EndsWith("元", banner.Text.Text);
         float edge = GameEngine.Instance.uiRoot.ActiveWidth / 2f + PaoMaDeng1.HALF_WIDTH;
         Assert.InRange(banner.Transform.LocalPosition.X, edge - 5, edge);
-        GameObject go = banner.GameObject;
-        Assert.True(game.RunUntil(() => !EngineObject.Exists(go) || go.IsDestroyPending, 25 * 60));
+        Assert.True(game.RunUntil(() => !banner.GameObject.ActiveSelf, 25 * 60));
+        Assert.True(banner.Transform.LocalPosition.X < -edge);
+        // Two banners more (8 to 9 s, then 20 to 24 s apart) come from the same copies.
+        int shown = 0;
+        PaoMaDeng1? last = null;
+        game.RunUntil(() =>
+        {
+            PaoMaDeng1? now = Shown();
+            if (now != null && now != last) shown++;
+            last = now ?? last;
+            return shown == 2;
+        }, 40 * 60);
+        Assert.Equal(2, shown);
+        Assert.Equal(copies, place.ChildCount);
     }
 }
