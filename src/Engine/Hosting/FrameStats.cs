@@ -81,6 +81,11 @@ public sealed class FrameStats
             ["bytesPerFrameSteadyMax"] = SteadyBytesMeanAndMax().Max,
             ["liveObjects"] = live,
         };
+        if (ResidentMemory.Read() is var (resident, peak))
+        {
+            summary["residentBytes"] = resident;
+            summary["peakResidentBytes"] = peak;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
