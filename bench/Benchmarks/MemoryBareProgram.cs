@@ -33,7 +33,7 @@ public static class MemoryBareProgram
     public static unsafe (long Resident, long Peak) Run(string scenePath, int frames, string? picture)
     {
         MemoryScene scene = MemoryScene.Read(scenePath);
-        Console.WriteLine($"{scene.Textures.Count} textures, {scene.Meshes.Count} meshes, {scene.Atlases.Count} glyph atlases; {scene.MeshDraws.Count} meshes, {scene.Shadows.Count} shadows, {scene.WorldQuads.Count} sprites, {scene.ScreenQuads.Count} interface quads, {scene.Texts.Count} text runs a frame");
+        Console.WriteLine($"{scene.Textures.Count} textures, {scene.Meshes.Count} meshes, {scene.Atlases.Count} glyph atlases; {scene.MeshDraws.Count} meshes ({scene.MeshDraws.Sum(d => scene.Meshes[d.Mesh].Positions.Length / 3)} vertices), {scene.Shadows.Count} shadows, {scene.WorldQuads.Count} sprites, {scene.ScreenQuads.Count} interface quads, {scene.Texts.Count} text runs a frame");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(scene.Width, scene.Height, "bare");

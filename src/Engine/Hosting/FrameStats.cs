@@ -86,6 +86,10 @@ public sealed class FrameStats
             summary["residentBytes"] = resident;
             summary["peakResidentBytes"] = peak;
         }
+        // What of it the managed heap holds: live after the last collection, and committed.
+        GCMemoryInfo gc = GC.GetGCMemoryInfo();
+        summary["managedHeapBytes"] = gc.HeapSizeBytes;
+        summary["managedCommittedBytes"] = gc.TotalCommittedBytes;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
