@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 
 namespace Vellmark.Benchmarks;
@@ -14,6 +15,13 @@ public static class Program
         if (args.Length > 0 && args[0] == AnswerSoak.Command) return AnswerSoak.Run(args);
         // The full board's frame figures alone, without BenchmarkDotNet's rounds.
         if (args.Length > 0 && args[0] == GameBoardBenchmark.Command) return GameBoardBenchmark.Print();
+        return RunBenchmarks(args);
+    }
+
+    // Apart, so a bare side run from here never loads BenchmarkDotNet.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunBenchmarks(string[] args)
+    {
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
