@@ -142,6 +142,7 @@ public static class MemoryContent
                         _out.InterfaceOrder.Add(~_out.Texts.Count);
                         _out.Texts.Add(new MemoryScene.TextDraw(AtlasIndex(FontCache.Step(c.FontSize), heightPerEm, text), c.FontSize * heightPerEm, text, c.Position, Pack(c.Color)));
                         break;
+                    // Models inside the interface: drawn here through the world's view, in another place but at the same cost.
                     case UIDrawKind.Model when c.Model != null:
                         foreach (MeshRenderer m in c.Model.GetComponentsInChildren<MeshRenderer>())
                         {
