@@ -12,6 +12,8 @@ public static class Program
         if (args.Length > 1 && args[0] == RenderBenchmark.SideCommand) return RenderBenchmark.RunSide(args[1], args.Length > 2 ? args[2] : null);
         if (args.Length > 0 && args[0] == MemoryBenchmark.Command) return MemoryBenchmark.Run(args);
         if (args.Length > 1 && args[0] == MemoryBenchmark.BareCommand) return MemoryBenchmark.RunBare(args[1], args.Length > 2 ? args[2] : null);
+        if (args.Length > 0 && args[0] == StartupBenchmark.Command) return StartupBenchmark.Run(args.Length > 1 ? args[1] : null);
+        if (args.Length > 0 && args[0] == StartupBenchmark.BareCommand) return StartupBareProgram.Run();
         if (args.Length > 0 && args[0] == AnswerSoak.Command) return AnswerSoak.Run(args);
         // The full board's frame figures alone, without BenchmarkDotNet's rounds.
         if (args.Length > 0 && args[0] == GameBoardBenchmark.Command) return GameBoardBenchmark.Print();

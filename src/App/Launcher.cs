@@ -64,17 +64,12 @@ public static class Launcher
 
     private static int Run(AppOptions options, PlatformFolders folders, ScriptedInputSource? script)
     {
-        var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
+        IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
+        // The window comes up on this thread while another builds the scene: each takes a good part of the start-up.
+        var building = System.Threading.Tasks.Task.Run(() => Build(options, folders, script));
+        host.Prepare();
+        if (building.GetAwaiter().GetResult() is not var (scene, sdk)) return ExitCodes.CannotStart;
         Scene.Active = scene;
-        // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
-        DesktopBusinessSdk sdk = DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions
-        {
-            Headless = options.Headless,
-            Seed = options.Seed,
-            Presenter = options.Headless ? null : new UiSdkPresenter(scene),
-        });
-        if (MainScene.Load(scene, folders) == null) return ExitCodes.CannotStart;
-        if (script != null) InputState.For(scene).Source = script;
 
         var hostOptions = new HostOptions
         {
@@ -82,10 +77,34 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             StatsPath = options.StatsPath,
         };
-        IHost host = options.Headless ? new HeadlessHost() : new DesktopHost();
         int code = host.Run(scene, hostOptions);
         sdk.Save();
         return code;
+    }
+
+    /// <summary>The scene with its business stand-in and its objects from the package; null (with an error) when the package has no scene.</summary>
+    private static (Scene, DesktopBusinessSdk)? Build(AppOptions options, PlatformFolders folders, ScriptedInputSource? script)
+    {
+        var scene = new Scene("Main", seed: options.Seed) { Package = new PackageReader(AppContext.BaseDirectory) };
+        Scene.Active = scene;
+        try
+        {
+            // The stand-in answers the game's SDK calls from its first frame on; without a window it answers at once.
+            DesktopBusinessSdk sdk = DesktopBusinessSdk.Install(scene, folders.PersistentDataPath, new SdkOptions
+            {
+                Headless = options.Headless,
+                Seed = options.Seed,
+                Presenter = options.Headless ? null : new UiSdkPresenter(scene),
+            });
+            if (MainScene.Load(scene, folders) == null) return null;
+            if (script != null) InputState.For(scene).Source = script;
+            return (scene, sdk);
+        }
+        finally
+        {
+            // The building thread is a pooled one: it keeps no scene.
+            Scene.Active = null;
+        }
     }
 
     private static string? NoDisplay() =>

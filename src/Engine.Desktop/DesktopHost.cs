@@ -22,6 +22,9 @@ public sealed class DesktopHost : IHost
 {
     public const int NoDisplayExitCode = 3;
 
+    /// <summary>Logged once the first frame is on the screen (start-up is timed up to it).</summary>
+    public const string FirstFrameMilestone = "First frame presented";
+
     /// <summary>The longest frame time handed to the scene, so a stalled window does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.25f;
 
@@ -35,6 +38,7 @@ public sealed class DesktopHost : IHost
     private readonly Func<string, string?> _environment;
     private readonly UIDrawList _interface = new();
     private readonly RaylibInputSource _input = new();
+    private bool _windowFailed;
 
     public DesktopHost(DesktopSettings? settings = null)
         : this(settings, Environment.GetEnvironmentVariable)
@@ -47,16 +51,14 @@ public sealed class DesktopHost : IHost
         _environment = environment;
     }
 
+    /// <summary>Opens the window ahead of the run; a window that cannot be opened makes the run end at once.</summary>
+    public void Prepare() => _windowFailed = !OpenWindow();
+
     public int Run(Scene scene, HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(options);
-        if (!DisplayCheck.IsAvailable(_environment))
-        {
-            Log.Error(DisplayCheck.MissingMessage);
-            return NoDisplayExitCode;
-        }
-        if (!DesktopWindow.Open(_settings, _environment("DISPLAY"))) return NoDisplayExitCode;
+        if (_windowFailed || !OpenWindow()) return NoDisplayExitCode;
         Scene.Active = scene;
         int code;
         try
@@ -74,6 +76,16 @@ public sealed class DesktopHost : IHost
             DesktopWindow.Close(KeepWindowOpen);
         }
         return code;
+    }
+
+    private bool OpenWindow()
+    {
+        if (!DisplayCheck.IsAvailable(_environment))
+        {
+            Log.Error(DisplayCheck.MissingMessage);
+            return false;
+        }
+        return DesktopWindow.Open(_settings, _environment("DISPLAY"));
     }
 
     private int RunFrames(Scene scene, HostOptions options, FrameRenderer renderer)
@@ -106,6 +118,7 @@ public sealed class DesktopHost : IHost
             if (scene.TakeScreenshotRequest() is { } shot && !Screenshot.Save(shot)) code = 1;
             Raylib.EndDrawing();
             stats?.EndFrame();
+            if (frame == 0) Log.Notice(FirstFrameMilestone);
             frame++;
             Pace(start, scene.Clock.TargetFrameRate);
         }

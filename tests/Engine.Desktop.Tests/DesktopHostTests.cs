@@ -29,17 +29,22 @@ public class DesktopHostTests(ITestOutputHelper output)
 
     private static readonly DesktopSettings Quiet = new() { Audio = false };
 
-    [Fact]
-    public void Run_WithoutDisplay_ReturnsTwoAndSaysWhy()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Run_WithoutDisplay_ReturnsTwoAndSaysWhyOnce(bool prepared)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var log = new LogCapture();
         var scene = new Scene("NoDisplay");
         var probe = new GameObject(scene, "Probe").AddComponent<Probe>();
+        IHost host = new DesktopHost(Quiet, _ => null);
 
-        int code = new DesktopHost(Quiet, _ => null).Run(scene, new HostOptions { Frames = 3 });
+        if (prepared) host.Prepare();
+        int code = host.Run(scene, new HostOptions { Frames = 3 });
 
         Assert.Equal(DesktopHost.NoDisplayExitCode, code);
+        Assert.Equal(1, log.Count(LogLevel.Error));
         Assert.True(log.Has(LogLevel.Error, "--headless"));
         Assert.Equal(0, probe.Updates);
     }
@@ -69,6 +74,24 @@ public class DesktopHostTests(ITestOutputHelper output)
         Assert.Equal(5, probe.Updates);
         Assert.Equal(1, probe.Quits);
         Assert.Equal((540, 960), (scene.Screen.Width, scene.Screen.Height));
+    }
+
+    [DisplayFact]
+    public void Prepare_OpensTheWindowBeforeTheSceneExists_AndTheRunPresentsInIt()
+    {
+        using var log = new LogCapture();
+        var host = new DesktopHost(Quiet);
+        host.Prepare();
+        Assert.True(Raylib_cs.Raylib.IsWindowReady());
+        var scene = new Scene("Prepared");
+        var probe = new GameObject(scene, "Probe").AddComponent<Probe>();
+
+        int code = host.Run(scene, new HostOptions { Frames = 3 });
+
+        Assert.Equal(0, code);
+        Assert.Equal(3, probe.Updates);
+        Assert.Equal(1, log.Entries.Count(e => e.Message == DesktopHost.FirstFrameMilestone));
+        Assert.Equal(0, log.Count(LogLevel.Error));
     }
 
     [DisplayFact]

@@ -7,4 +7,13 @@ public interface IHost
 {
     /// <summary>Runs the scene to its quit; returns the process exit code.</summary>
     int Run(Scene scene, HostOptions options);
+
+    /// <summary>
+    /// Gets the host's output ready before the scene exists (a window opens), on the thread that will
+    /// run the scene, so that it can come up while the scene is built on another thread. Optional:
+    /// <see cref="Run"/> does it itself when it has not been done.
+    /// </summary>
+    void Prepare()
+    {
+    }
 }

@@ -5,7 +5,7 @@ using Vellmark.Engine.Core;
 namespace Vellmark.Game.Core;
 
 /// <summary>
-/// The manager's handle on one bundle: its loaded bundle or pending load, its reference count and the
+/// The manager's handle on one bundle: its loaded bundle, its reference count and the
 /// handles of its assets. At creation it takes one reference on each of its dependencies' handles.
 /// </summary>
 public sealed class AssetBundleSurrogate
@@ -14,7 +14,6 @@ public sealed class AssetBundleSurrogate
     private readonly AssetManager manager;
     private readonly Dictionary<string, AssetSurrogate> assetCache = new(StringComparer.Ordinal);
     private readonly List<string> retainedDependencies = [];
-    private AssetBundleCreateRequest? request;
     private AssetBundle? assetBundle;
     private int referenceCount;
 
@@ -37,7 +36,7 @@ public sealed class AssetBundleSurrogate
     /// <summary>The dependencies this handle holds a reference on (released when the bundle is unloaded).</summary>
     public IReadOnlyList<string> RetainedDependencies => retainedDependencies;
 
-    /// <summary>A pending load, a reference, or an asset still alive (handles of assets that are gone are dropped first).</summary>
+    /// <summary>A load under way, a reference, or an asset still alive (handles of assets that are gone are dropped first).</summary>
     public bool IsAlive
     {
         get
@@ -45,13 +44,13 @@ public sealed class AssetBundleSurrogate
             List<string>? gone = null;
             foreach ((string path, AssetSurrogate a) in assetCache)
             {
-                if (!a.IsLoaded && !a.IsLoading) (gone ??= []).Add(path);
+                if (!a.IsLoaded) (gone ??= []).Add(path);
             }
             if (gone != null)
             {
                 foreach (string path in gone) assetCache.Remove(path);
             }
-            return request != null || referenceCount != 0 || assetCache.Count > 0;
+            return IsLoading || referenceCount != 0 || assetCache.Count > 0;
         }
     }
 
@@ -77,7 +76,7 @@ public sealed class AssetBundleSurrogate
         return a;
     }
 
-    /// <summary>Loads the bundle now, its dependencies first; a pending asynchronous load is finished at once.</summary>
+    /// <summary>Loads the bundle now, its dependencies first.</summary>
     public bool Load()
     {
         if (!IsLoaded)
@@ -89,35 +88,27 @@ public sealed class AssetBundleSurrogate
                 Log.Error("AssetBundle {0} load failed", dependency);
                 return false;
             }
-            AssetBundle? loaded;
-            if (request != null)
-            {
-                loaded = request.AssetBundle;
-            }
-            else
-            {
-                string? path = manager.BundleFilePath(name);
-                Log.Debug("Vellmark LoadFromFile full path " + path);
-                loaded = path == null ? null : manager.Bundles.LoadFromFile(path);
-            }
-            if (loaded != null) assetBundle = loaded;
+            LoadFile();
         }
-        request = null;
         IsLoading = false;
         return IsLoaded;
     }
 
+    /// <summary>
+    /// The routine form of <see cref="Load"/>, for callers that run it among other routines. The bundle
+    /// files are in the package and readable at once, so it loads without waiting for a frame; it waits
+    /// only while another routine's load of this bundle is under way.
+    /// </summary>
     public IEnumerator LoadAsync()
     {
         if (IsLoaded)
         {
-            Clear();
+            IsLoading = false;
             yield break;
         }
         if (IsLoading)
         {
             while (IsLoading) yield return null;
-            Clear();
             yield break;
         }
         if (manager.RefuseCycle(name)) yield break;
@@ -127,30 +118,11 @@ public sealed class AssetBundleSurrogate
             yield return manager.LoadAssetBundleAsync(dependency);
             if (manager.IsAssetBundleLoaded(dependency)) continue;
             Log.Error("AssetBundle {0} load failed", dependency);
-            Clear();
+            IsLoading = false;
             yield break;
         }
-        if (IsLoaded)
-        {
-            Clear();
-            yield break;
-        }
-        if (request == null)
-        {
-            string? path = manager.BundleFilePath(name);
-            if (path == null)
-            {
-                Clear();
-                yield break;
-            }
-            request = manager.Bundles.LoadFromFileAsync(path);
-        }
-        AssetBundleCreateRequest mine = request;
-        yield return mine;
-        // A synchronous load of this bundle may have taken the request meanwhile; the bundle is loaded then.
-        if (request != mine) yield break;
-        if (mine.AssetBundle is AssetBundle loaded) assetBundle = loaded;
-        Clear();
+        if (!IsLoaded) LoadFile();
+        IsLoading = false;
     }
 
     public IEnumerator LoadAssetAsync(string assetPath)
@@ -165,14 +137,14 @@ public sealed class AssetBundleSurrogate
     {
         assetBundle?.Unload(true);
         assetBundle = null;
-        request = null;
         IsLoading = false;
         assetCache.Clear();
     }
 
-    private void Clear()
+    private void LoadFile()
     {
-        request = null;
-        IsLoading = false;
+        string? path = manager.BundleFilePath(name);
+        Log.Debug("Vellmark LoadFromFile full path " + path);
+        if (path != null && manager.Bundles.LoadFromFile(path) is AssetBundle loaded) assetBundle = loaded;
     }
 }

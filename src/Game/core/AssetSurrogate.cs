@@ -10,7 +10,6 @@ public sealed class AssetSurrogate
     private readonly AssetBundleSurrogate assetBundleSurrogate;
     private readonly string assetName;
     private readonly Type type;
-    private AssetBundleRequest? request;
     private WeakReference<Asset>? assetRef;
 
     public AssetSurrogate(AssetBundleSurrogate bundle, string assetPath)
@@ -29,28 +28,20 @@ public sealed class AssetSurrogate
 
     public Asset? Asset => assetRef != null && assetRef.TryGetTarget(out Asset? a) ? a : null;
 
-    public bool IsLoading => request != null && !request.IsDone;
-
-    /// <summary>The asset: the one still held, else a pending request's, else loaded from the bundle now.</summary>
+    /// <summary>The asset: the one still held, else loaded from the bundle now.</summary>
     public Asset? Load()
     {
         Asset? asset = Asset;
-        if (asset == null && request != null) asset = request.Asset;
         if (asset == null && assetBundleSurrogate.Load()) asset = assetBundleSurrogate.Bundle!.LoadAsset(assetName, type);
         if (asset != null && asset != Asset) assetRef = new WeakReference<Asset>(asset);
-        request = null;
         return asset;
     }
 
+    /// <summary>The routine form of <see cref="Load"/> for a loaded bundle; the asset is read at once, without waiting for a frame.</summary>
     public IEnumerator LoadAsync()
     {
         if (IsLoaded || !assetBundleSurrogate.IsLoaded) yield break;
-        if (request == null)
-        {
-            Log.Debug("Vellmark  LoadAsync assetName : " + assetName);
-            request = assetBundleSurrogate.Bundle!.LoadAssetAsync(assetName, type);
-        }
-        while (request != null && !request.IsDone) yield return null;
+        Log.Debug("Vellmark  LoadAsync assetName : " + assetName);
         Load();
     }
 }

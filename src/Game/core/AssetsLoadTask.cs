@@ -3,9 +3,10 @@ using System.Collections;
 namespace Vellmark.Game.Core;
 
 /// <summary>
-/// A batch of asset loads: its own pool runs at most four at a time. Every path's bundle is retained
-/// from creation until the batch completes or first fails, when each is released once. After a failure
-/// no further load starts; loads already running still report.
+/// A batch of asset loads: its own pool runs at most four at a time, and loads that end at once make
+/// room for the next in the same frame. Every path's bundle is retained from creation until the batch
+/// completes or first fails, when each is released once. After a failure no further load starts;
+/// loads already running still report.
 /// </summary>
 public sealed class AssetsLoadTask : Task
 {
@@ -44,10 +45,19 @@ public sealed class AssetsLoadTask : Task
     private IEnumerator LoadAssets()
     {
         onProgress?.Invoke(total, 0);
+        // The loads run on the next frame, from the frame loop; each one whose bundle is readable ends at
+        // once and frees its slot, so the pool is stepped again until no slot frees up: such a batch
+        // loads whole in that one frame instead of four loads a frame.
         while (!IsDone)
         {
-            taskPool.Update();
             yield return null;
+            int queued;
+            do
+            {
+                queued = taskPool.QueuedCount;
+                taskPool.Update();
+            }
+            while (!IsDone && taskPool.QueuedCount > 0 && taskPool.QueuedCount < queued);
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class GameInitializer
     public const string SPLASH = "CarLoading";
     public const string GAME_START_LOADING = "gameStartLoading";
 
+    /// <summary>The milestone logged once the start-up assets are in.</summary>
+    public const string ASSETS_READY = "GameInitializer: start-up assets ready";
+
     private static GameInitializer? _instance;
 
     private GameObject? splash;
@@ -36,10 +39,14 @@ public sealed class GameInitializer
     /// <summary>False until <see cref="start"/> runs; the player state is not saved before.</summary>
     public bool GameStarted { get; private set; }
 
+    /// <summary>The watch of the start-up's milestones, from <see cref="start"/> on.</summary>
+    public StartupMilestones? Milestones { get; private set; }
+
     public void start()
     {
         GameStarted = true;
         Log.Info("GameInitializer.start");
+        Milestones = StartupMilestones.Watch(GameEngine.Instance);
         initCommands();
         initGlobalMediators();
         initUIButton();
@@ -89,7 +96,7 @@ public sealed class GameInitializer
 
     private void onPreloadFinish()
     {
-        Log.Info("GameInitializer: start-up assets ready");
+        Log.Notice(ASSETS_READY);
         ShortcutUtil.sendNotification(CVBusinessNotificationEnum.ON_GAME_LOAD_OVER);
         EngineObject.Destroy(splash);
         splash = null;

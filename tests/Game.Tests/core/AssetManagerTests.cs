@@ -105,7 +105,7 @@ public class AssetManagerTests
     }
 
     [Fact]
-    public void Batch_RetainsEachPathsBundleUntilCompleteAndReportsProgress()
+    public void Batch_LoadsWholeOnTheFrameAfterItStarts_RetainingEachPathsBundleUntilComplete()
     {
         using var world = new TestWorld();
         using TestPackage package = PanelPackage();
@@ -114,13 +114,21 @@ public class AssetManagerTests
         var progress = new List<(int, int)>();
         var loaded = new List<string>();
         bool complete = false;
+        // More paths than the batch's four slots, one of them a template whose bundle needs two others.
+        string[] paths = ["texture/Common/skin", "templet/ui/mainpanel/mainpanel", "texture/common/SKIN", "audio/BGM", "audio/bgm", "texture/common/skin"];
 
-        assets.LoadAssetsAsync(["texture/Common/skin", "texture/common/SKIN", "audio/BGM"], loaded.Add, (t, c) => progress.Add((t, c)), () => complete = true, _ => Assert.Fail("no error expected"));
-        Assert.Equal(2, assets.GetAssetBundleSurrogate(tex).ReferenceCount);
-        Assert.True(world.RunUntil(() => complete, 30));
-        Assert.Equal([(3, 0), (3, 1), (3, 2), (3, 3)], progress);
-        Assert.Equal(3, loaded.Count);
-        Assert.Equal(0, assets.GetAssetBundleSurrogate(tex).ReferenceCount);
+        assets.LoadAssetsAsync([.. paths], loaded.Add, (t, c) => progress.Add((t, c)), () => complete = true, _ => Assert.Fail("no error expected"));
+        Assert.Equal(4, assets.GetAssetBundleSurrogate(tex).ReferenceCount);
+        // The main pool starts the batch on this frame; its loads run on the next, all of them.
+        world.RunFrames(1);
+        Assert.Equal([(6, 0)], progress);
+        Assert.Empty(loaded);
+        world.RunFrames(1);
+        Assert.True(complete);
+        Assert.Equal(paths, loaded);
+        Assert.Equal(Enumerable.Range(0, 7).Select(c => (6, c)), progress);
+        // Only the panel bundle's own reference on its dependency is left.
+        Assert.Equal(1, assets.GetAssetBundleSurrogate(tex).ReferenceCount);
         Assert.True(assets.IsAssetLoaded("audio/bgm"));
     }
 
@@ -150,7 +158,7 @@ public class AssetManagerTests
     }
 
     [Fact]
-    public void AsyncLoads_OfOneBundleShareOneRequestAndASyncLoadFinishesIt()
+    public void RoutineLoads_OfReadableBundles_EndAtOnce_AndShareTheLoadedBundles()
     {
         using var world = new TestWorld();
         using TestPackage package = PanelPackage();
@@ -159,13 +167,13 @@ public class AssetManagerTests
         using var log = new LogCapture();
 
         Routine first = hub.StartRoutine(assets.LoadAssetBundleAsync(tex))!;
-        Routine second = hub.StartRoutine(assets.LoadAssetAsync("texture/common/skin"))!;
-        Assert.True(assets.GetAssetBundleSurrogate(tex).IsLoading);
-        Assert.NotNull(assets.GetTexture2D("texture/common/skin"));
+        Routine second = hub.StartRoutine(assets.LoadAssetAsync("templet/ui/mainpanel/mainpanel"))!;
+        Assert.False(first.IsRunning || second.IsRunning);
         Assert.False(assets.GetAssetBundleSurrogate(tex).IsLoading);
-        Assert.True(world.RunUntil(() => !first.IsRunning && !second.IsRunning, 10));
+        Assert.True(assets.IsAssetLoaded("templet/ui/mainpanel/mainpanel"));
+        Assert.Same(assets.GetAssetBundleSurrogate(tex).Bundle, assets.Bundles.GetLoaded("tex"));
+        Assert.Equal(3, assets.Bundles.Loaded.Count);
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
-        Assert.Single(assets.Bundles.Loaded);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -51,8 +51,11 @@ public class GameStartupTests
         using var log = new LogCapture();
         using var game = new GameHarness();
         GameObject splash = game.Scene.FindIncludingInactive(GameInitializer.SPLASH)!;
-        // The start-up assets load over a few frames.
-        Assert.True(game.RunUntil(() => !splash.IsAlive, 120));
+        // The splash covers the first frame; the start-up assets all load on the second.
+        game.RunFrames(1);
+        Assert.True(splash.IsAlive && splash.ActiveSelf);
+        Assert.DoesNotContain(log.Entries, e => e.Message == StartupMarks[^1]);
+        game.RunFrames(1);
 
         int[] at = StartupMarks.Select(m => log.Entries.ToList().FindIndex(e => e.Message == m)).ToArray();
         Assert.DoesNotContain(-1, at);
