@@ -10,15 +10,15 @@ namespace Vellmark.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Uploads textures and meshes to the window's GPU on first use and again when their version changes;
-/// frees them all when the window closes.
+/// frees the copies of collected assets whenever it uploads another, and all of them when the window closes.
 /// </summary>
 internal sealed unsafe class GpuCache : IDisposable
 {
     private static int _lastGeneration;
 
     private readonly int _generation = Interlocked.Increment(ref _lastGeneration);
-    private readonly List<GpuHandle<RlTexture>> _textures = [];
-    private readonly List<GpuHandle<RlMesh>> _meshes = [];
+    private readonly WeakUploads<Texture2D, RlTexture> _textures = new(Raylib.UnloadTexture);
+    private readonly WeakUploads<Mesh, RlMesh> _meshes = new(Raylib.UnloadMesh);
     // The mesh version last checked, and whether it could be drawn; weak, so unloaded meshes go.
     private readonly ConditionalWeakTable<Mesh, StrongBox<(int Version, bool Drawable)>> _checked = [];
 
@@ -29,6 +29,9 @@ internal sealed unsafe class GpuCache : IDisposable
 
     /// <summary>Raylib's 1×1 white texture, for untextured drawing.</summary>
     public RlTexture White { get; }
+
+    /// <summary>Textures and meshes on the GPU now.</summary>
+    public (int Textures, int Meshes) Uploaded => (_textures.Count, _meshes.Count);
 
     public RlTexture Texture(Texture2D? texture)
     {
@@ -49,6 +52,7 @@ internal sealed unsafe class GpuCache : IDisposable
             texture.BackendData = new GpuHandle<RlTexture> { Handle = White, Version = texture.Version, Generation = _generation };
             return White;
         }
+        _textures.Sweep();
         RlTexture handle;
         fixed (byte* p = texture.Rgba)
         {
@@ -59,7 +63,7 @@ internal sealed unsafe class GpuCache : IDisposable
         Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
         var created = new GpuHandle<RlTexture> { Handle = handle, Version = texture.Version, Generation = _generation };
         texture.BackendData = created;
-        _textures.Add(created);
+        _textures.Add(texture, created);
         texture.Uploaded();
         return handle;
     }
@@ -80,25 +84,20 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         if (mesh.BackendData is GpuHandle<RlMesh> h && h.Generation == _generation && h.Version == mesh.Version) return h;
         if (!IsDrawable(mesh)) return null;
-        if (mesh.BackendData is GpuHandle<RlMesh> old && old.Generation == _generation)
-        {
-            Raylib.UnloadMesh(old.Handle);
-            _meshes.Remove(old);
-        }
+        if (mesh.BackendData is GpuHandle<RlMesh> old && old.Generation == _generation) _meshes.Free(old);
+        _meshes.Sweep();
         RlMesh built = MeshUpload.Build(mesh);
         Raylib.UploadMesh(ref built, false);
         MeshUpload.FreeCpuCopy(ref built);
         var created = new GpuHandle<RlMesh> { Handle = built, Version = mesh.Version, Generation = _generation };
         mesh.BackendData = created;
-        _meshes.Add(created);
+        _meshes.Add(mesh, created);
         return created;
     }
 
     public void Dispose()
     {
-        foreach (GpuHandle<RlTexture> t in _textures) Raylib.UnloadTexture(t.Handle);
-        foreach (GpuHandle<RlMesh> m in _meshes) Raylib.UnloadMesh(m.Handle);
-        _textures.Clear();
-        _meshes.Clear();
+        _textures.FreeAll();
+        _meshes.FreeAll();
     }
 }

@@ -20,7 +20,9 @@ internal sealed unsafe class MeshBatch : IDisposable
     /// <summary>Meshes with more vertices than this draw on their own.</summary>
     public const int MaxMeshVertices = 4096;
 
-    private const int VertexCapacity = ushort.MaxValue + 1;
+    // A software renderer keeps GPU buffers in the process: each of these costs 0.7 MB there. A bigger
+    // board than this fills only means one more draw call.
+    private const int VertexCapacity = 16384;
     private const int IndexCapacity = VertexCapacity * 3;
 
     // Buffers taken in turn, so one is never rewritten while the frames before may still read it.
@@ -49,6 +51,8 @@ internal sealed unsafe class MeshBatch : IDisposable
             buffer.AllocColors();
             buffer.AllocIndices();
             Raylib.UploadMesh(ref buffer, true);
+            // Each frame's vertices go straight from the arrays above into the GPU buffers.
+            MeshUpload.FreeCpuCopy(ref buffer);
             _buffers[i] = buffer;
         }
     }

@@ -74,10 +74,24 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             Em = font.BaseSize;
         }
         _owned = loaded;
+        if (loaded) FreeGlyphImages(font);
         Font = font;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _glyphs.Clear();
         for (int i = 0; i < font.GlyphCount; i++) _glyphs[font.Glyphs[i].Value] = i;
+    }
+
+    /// <summary>
+    /// Raylib keeps a CPU picture of every glyph beside the atlas, for drawing text into images, which
+    /// text on screen never does; an atlas is rebuilt from the font data, never from them.
+    /// </summary>
+    private static void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public bool TryGetGlyph(int codePoint, out Rectangle rect, out GlyphInfo glyph)

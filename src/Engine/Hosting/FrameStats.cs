@@ -81,6 +81,15 @@ public sealed class FrameStats
             ["bytesPerFrameSteadyMax"] = SteadyBytesMeanAndMax().Max,
             ["liveObjects"] = live,
         };
+        if (ResidentMemory.Read() is var (resident, peak))
+        {
+            summary["residentBytes"] = resident;
+            summary["peakResidentBytes"] = peak;
+        }
+        // What of it the managed heap holds: live after the last collection, and committed.
+        GCMemoryInfo gc = GC.GetGCMemoryInfo();
+        summary["managedHeapBytes"] = gc.HeapSizeBytes;
+        summary["managedCommittedBytes"] = gc.TotalCommittedBytes;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -95,6 +95,34 @@ public class WorldPassTests
     }
 
     [DisplayFact]
+    public void MoreVerticesThanABatchHolds_EveryMeshStillDraws()
+    {
+        using var folder = new TempFolder();
+        var scene = new Scene("Full batch");
+        TopDown(scene);
+        // Twelve small meshes of 1,681 vertices each: more than one batch buffer takes, all of one group.
+        Mesh grid = Grid(40, 1f);
+        var places = new List<Vector3>();
+        for (int row = -1; row <= 1; row++)
+        {
+            for (int column = 0; column < 4; column++) places.Add(new Vector3(-2.25f + column * 1.5f, 0, row * 1.5f));
+        }
+        foreach (Vector3 p in places) Body(scene, grid, p, new Color(0.1f, 0.2f, 0.9f));
+        Assert.True(places.Count * grid.Vertices.Length > 16384);
+        string shot = folder.File("full.png");
+
+        Assert.Equal(0, new DesktopHost(Quiet).Run(scene, new HostOptions { Frames = 3, ScreenshotPath = shot }));
+
+        using var png = new PngPixels(shot);
+        foreach (Vector3 p in places)
+        {
+            // Looking straight down from 10 units up, a unit on the ground spans about 83 pixels.
+            RlColor c = png[270 + (int)(p.X * 83), 480 + (int)(p.Z * 83)];
+            Assert.True(c.B > 150 && c.B > c.R + 80, $"mesh at {p}: {c}");
+        }
+    }
+
+    [DisplayFact]
     public void Bodies_AppearWhereTheCameraSaysTheyAre()
     {
         using var folder = new TempFolder();
