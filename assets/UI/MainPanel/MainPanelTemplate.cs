@@ -80,7 +80,8 @@ public sealed class MainPanelTemplate : ITemplateSource
         yuanBao.SetActive(false);
 
         TargetBanner(ctx, top);
-        PanelParts.Child(ctx, top, "c2_paomadeng", new Vector2(0, -330));
+        // Below the target card and the earn tip, so a passing banner covers no other text.
+        PanelParts.Child(ctx, top, "c2_paomadeng", new Vector2(0, -650));
         FirstMilestone(ctx, top);
     }
 
