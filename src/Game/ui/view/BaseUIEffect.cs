@@ -155,7 +155,21 @@ public abstract class BaseUIEffect : BaseCommonAnimation
         }
         if (target is UIPanel panel) panel.Alpha = alpha;
         if (target == null) return;
-        foreach (UISkeletonAnimation skeleton in resource.GetComponentsInChildren<UISkeletonAnimation>(includeInactive: true)) skeleton.Alpha = alpha;
+        foreach (UISkeletonAnimation skeleton in resource.GetComponentsInChildren<UISkeletonAnimation>(includeInactive: true))
+        {
+            if (shownWithInstance(skeleton)) skeleton.Alpha = alpha;
+        }
+    }
+
+    // A skeleton under a hidden child is not faded: nothing would fade it back, and it would show at a tenth once its child is shown.
+    private bool shownWithInstance(UISkeletonAnimation skeleton)
+    {
+        if (!skeleton.Enabled) return false;
+        for (Transform? t = skeleton.Transform; t != null && t != resourceTrans; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf) return false;
+        }
+        return true;
     }
 
     /// <summary>What a fade acts on: the first of a widget, a panel component and a skeletal animation on the instance's root.</summary>
@@ -311,9 +325,9 @@ public abstract class BaseUIEffect : BaseCommonAnimation
         }
         TweenManager tweens = TweenManager.For(resource.Scene);
         Sequence fade = tweens.Sequence().Append(alphaTween(tweens, target, alpha, duration).SetEase(ease));
-        foreach (UISkeletonAnimation skeleton in resource.GetComponentsInChildren<UISkeletonAnimation>())
+        foreach (UISkeletonAnimation skeleton in resource.GetComponentsInChildren<UISkeletonAnimation>(includeInactive: true))
         {
-            if (skeleton.IsActiveAndEnabled && skeleton != target) fade.Insert(0f, alphaTween(tweens, skeleton, alpha, duration).SetEase(Ease.Linear));
+            if (shownWithInstance(skeleton) && skeleton != target) fade.Insert(0f, alphaTween(tweens, skeleton, alpha, duration).SetEase(Ease.Linear));
         }
         fade.OnComplete(() =>
         {

@@ -56,6 +56,19 @@ public sealed class BaseViewTests : IDisposable
     }
 
     [Fact]
+    public void FadeIn_LeavesASkeletonUnderAHiddenChildAlone_SoItShowsWholeLater()
+    {
+        View view = ViewWith(out UIPanel _);
+        var hidden = new GameObject(_rig.Scene, "milestone", view.resourceTrans);
+        UISkeletonAnimation packet = hidden.AddComponent<UISkeletonAnimation>();
+        hidden.SetActive(false);
+        view.fadeInUI(0.15f, null, Ease.InQuart);
+        _rig.RunFor(0.3f);
+        hidden.SetActive(true);
+        Assert.Equal(1f, packet.FinalAlpha);
+    }
+
+    [Fact]
     public void Fade_StartedOverARunningOne_CancelsItsFinish()
     {
         View view = ViewWith(out UISprite sprite);
