@@ -12,8 +12,10 @@ namespace Vellmark.Benchmarks;
 /// The physics board in plain Jitter, doing by hand the work our layer does each step: a broad-phase
 /// filter that checks layers and takes the trigger lines out of the solver (recording real overlaps),
 /// the poses of the dynamic bodies copied out after the step, and every contact gathered into pairs
-/// of bodies with its points, normals and separations, then counted once for each body of a pair.
-/// A multi-threaded step pauses Jitter's workers after it, as our layer does.
+/// of bodies with its points, normals and separations; each pair and trigger overlap is told apart as
+/// begun, going on or ended against the last step and handed to a receiver of each of its two bodies,
+/// as our layer hands them to the objects' handlers. A multi-threaded step pauses Jitter's workers
+/// after it, as our layer does.
 /// </summary>
 internal sealed class BareJitterBoard
 {
@@ -23,7 +25,10 @@ internal sealed class BareJitterBoard
     private readonly Quaternion[] _rotations;
     private readonly Dictionary<long, int> _pairSlot = [];
     private readonly List<int> _pairContacts = [];
+    private readonly List<long> _pairKeys = [];
     private readonly List<(int A, int B)> _triggers = [];
+    private HashSet<long> _lastPairs = [], _pairs = [], _lastTriggers = [], _triggerPairs = [];
+    private readonly BareEventReceiver[] _receivers;
     private readonly LineFilter _filter;
 
     public BareJitterBoard(PhysicsBoard board)
@@ -46,11 +51,13 @@ internal sealed class BareJitterBoard
         }
         _positions = new Vector3[_dynamic.Count];
         _rotations = new Quaternion[_dynamic.Count];
+        _receivers = new BareEventReceiver[id + 1];
+        for (int i = 1; i <= id; i++) _receivers[i] = new BareEventReceiver();
     }
 
-    public long Events { get; private set; }
+    public long Events => _receivers.Sum(r => r?.Events ?? 0);
 
-    public long Contacts { get; private set; }
+    public long Contacts => _receivers.Sum(r => r?.Contacts ?? 0);
 
     public void Step(float dt, bool multiThread)
     {
@@ -66,28 +73,71 @@ internal sealed class BareJitterBoard
             _positions[i] = new Vector3(p.X, p.Y, p.Z);
         }
         Gather();
-        for (int i = 0; i < _pairContacts.Count; i++)
+        DeliverContacts();
+        DeliverTriggers();
+    }
+
+    private void DeliverContacts()
+    {
+        _pairs.Clear();
+        for (int i = 0; i < _pairKeys.Count; i++)
         {
-            Events += 2;
-            Contacts += 2 * _pairContacts[i];
+            long key = _pairKeys[i];
+            _pairs.Add(key);
+            BareEventKind kind = _lastPairs.Contains(key) ? BareEventKind.Stay : BareEventKind.Enter;
+            Deliver(key, kind, _pairContacts[i]);
         }
-        Events += 2 * _triggers.Count;
+        foreach (long key in _lastPairs)
+        {
+            if (!_pairs.Contains(key)) Deliver(key, BareEventKind.Exit, 0);
+        }
+        (_lastPairs, _pairs) = (_pairs, _lastPairs);
+    }
+
+    private void DeliverTriggers()
+    {
+        _triggerPairs.Clear();
+        for (int i = 0; i < _triggers.Count; i++)
+        {
+            (int a, int b) = _triggers[i];
+            long key = Key(a, b);
+            if (!_triggerPairs.Add(key)) continue;
+            BareEventKind kind = _lastTriggers.Contains(key) ? BareEventKind.Stay : BareEventKind.Enter;
+            _receivers[a].OnTrigger(kind, b);
+            _receivers[b].OnTrigger(kind, a);
+        }
+        foreach (long key in _lastTriggers)
+        {
+            if (_triggerPairs.Contains(key)) continue;
+            _receivers[(int)(key >> 32)].OnTrigger(BareEventKind.Exit, (int)key);
+            _receivers[(int)key].OnTrigger(BareEventKind.Exit, (int)(key >> 32));
+        }
+        (_lastTriggers, _triggerPairs) = (_triggerPairs, _lastTriggers);
+    }
+
+    private void Deliver(long key, BareEventKind kind, int contacts)
+    {
+        int a = (int)(key >> 32), b = (int)key;
+        _receivers[a].OnContact(kind, b, contacts);
+        _receivers[b].OnContact(kind, a, contacts);
     }
 
     private void Gather()
     {
         _pairSlot.Clear();
+        _pairKeys.Clear();
         _pairContacts.Clear();
         foreach (RigidBody body in _dynamic)
         {
             foreach (Arbiter arbiter in body.Contacts)
             {
                 if (arbiter.Body1 != body && arbiter.Body1.MotionType != MotionType.Static) continue;
-                long key = Key((int)arbiter.Body1.RigidBodyId, (int)arbiter.Body2.RigidBodyId);
+                long key = Key((int)arbiter.Body1.Tag!, (int)arbiter.Body2.Tag!);
                 if (!_pairSlot.TryGetValue(key, out int slot))
                 {
                     slot = _pairContacts.Count;
                     _pairSlot.Add(key, slot);
+                    _pairKeys.Add(key);
                     _pairContacts.Add(0);
                 }
                 _pairContacts[slot] += ReadContacts(arbiter);

@@ -1,0 +1,9 @@
+namespace Vellmark.Benchmarks;
+
+/// <summary>Where a pair stands against the last step, in the bare world.</summary>
+internal enum BareEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}
