@@ -46,6 +46,8 @@ internal sealed class BareJitterBoard
             body.Position = new JVector(position.X, position.Y, position.Z);
             body.Orientation = new JQuaternion(rotation.X, rotation.Y, rotation.Z, rotation.W);
             body.SetMassInertia(500f);
+            // Undamped, as our rigidbodies are with no drag set: both worlds then simulate the same motion.
+            body.Damping = (0f, 0f);
             body.Tag = id;
             _dynamic.Add(body);
         }

@@ -43,7 +43,6 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             if (pair.LastStep != step && (pair.A.IsDestroyed || pair.B.IsDestroyed)) pair.LastStep = step - ContactGraceSteps - 1;
             ContactPhase phase = pair.PhaseAt(step, ContactGraceSteps);
             if (phase == ContactPhase.Exit) pair.ViewOfA.ClearContacts();
-            else if (pair.WantsContacts) pair.ViewOfA.OrderContacts();
             events.SendCollision(pair.A.RootObject, pair.A.Handlers, phase, pair.ViewOfA);
             events.SendCollision(pair.B.RootObject, pair.B.Handlers, phase, pair.ViewOfB);
         }
@@ -91,17 +90,22 @@ internal sealed class CollisionTracker(PhysicsEvents events)
     private static void AddContacts(BodyPair pair, Arbiter arbiter, PhysicsBody body1, PhysicsBody body2)
     {
         ref ContactData data = ref arbiter.Handle.Data;
+        uint used = data.UsageMask & 0xFu;
+        if (used == 0) return;
         Collider? collider1 = body1.ColliderOf(data.Key.Key1);
         Collider? collider2 = body2.ColliderOf(data.Key.Key2);
         if (collider1 == null || collider2 == null) return;
         // The contacts are kept as the pair's first body sees them; the other view turns them around when read.
-        Collision view = pair.ViewOfA;
         bool firstIsA = body1 == pair.A;
+        Span<RawContact> room = firstIsA
+            ? pair.ViewOfA.Append(collider1, collider2, BitOperations.PopCount(used))
+            : pair.ViewOfA.Append(collider2, collider1, BitOperations.PopCount(used));
         JVector position1 = arbiter.Body1.Position;
         JVector position2 = arbiter.Body2.Position;
+        int n = 0;
         for (int i = 0; i < 4; i++)
         {
-            if ((data.UsageMask & (1u << i)) == 0) continue;
+            if ((used & (1u << i)) == 0) continue;
             ref ContactData.Contact contact = ref ContactAt(ref data, i);
             Vector3 point1 = (position1 + contact.RelativePosition1).ToNumerics();
             Vector3 point2 = (position2 + contact.RelativePosition2).ToNumerics();
@@ -109,9 +113,7 @@ internal sealed class CollisionTracker(PhysicsEvents events)
             Vector3 normal = contact.Normal.ToNumerics();
             float separation = -Vector3.Dot(point1 - point2, normal);
             Vector3 point = (point1 + point2) * 0.5f;
-            view.AddContact(firstIsA
-                ? new ContactPoint(point, -normal, separation, collider1, collider2)
-                : new ContactPoint(point, normal, separation, collider2, collider1));
+            room[n++] = new RawContact(point, firstIsA ? -normal : normal, separation);
         }
     }
 

@@ -240,10 +240,19 @@ internal sealed class PhysicsBody
     {
         if (Jitter.MotionType != MotionType.Dynamic) return;
         Quaternion rotation = Quaternion.Normalize(PivotRotation);
+        Vector3 position = CenterOfMass - Vector3.Transform(_centerOfMass, rotation);
+        if (Root.Parent == null)
+        {
+            // A root's world pose is its local one: one write, read back as the transform keeps it.
+            Root.SetLocalPositionAndRotation(position, rotation);
+            _syncedPosition = Root.LocalPosition;
+            _syncedRotation = Root.LocalRotation;
+            return;
+        }
         Root.Rotation = rotation;
-        Root.Position = CenterOfMass - Vector3.Transform(_centerOfMass, rotation);
-        _syncedPosition = RootPosition;
-        _syncedRotation = RootRotation;
+        Root.Position = position;
+        _syncedPosition = Root.Position;
+        _syncedRotation = Root.Rotation;
     }
 
     // A root without a parent has its world pose in its local fields: reading those spares building its matrix.
