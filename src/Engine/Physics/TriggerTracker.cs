@@ -41,12 +41,15 @@ internal sealed class TriggerTracker(PhysicsEvents events)
     {
         (Collider a, Collider b) = first.InstanceId < second.InstanceId ? (first, second) : (second, first);
         ColliderPair pair = _pairs.Touch(PairSet<ColliderPair>.KeyOf(a.InstanceId, b.InstanceId), step, out _);
+        PhysicsBody bodyA = a.Body!, bodyB = b.Body!;
+        // Written only on a change: a steady overlap is seen every step, and each stored reference costs.
+        if (pair.A == a && pair.B == b && pair.BodyHandlersOfA == bodyA.Handlers && pair.BodyHandlersOfB == bodyB.Handlers) return;
         pair.A = a;
         pair.B = b;
-        pair.BodyObjectOfA = a.Body!.RootObject;
-        pair.BodyObjectOfB = b.Body!.RootObject;
-        pair.BodyHandlersOfA = a.Body.Handlers;
-        pair.BodyHandlersOfB = b.Body.Handlers;
+        pair.BodyObjectOfA = bodyA.RootObject;
+        pair.BodyObjectOfB = bodyB.RootObject;
+        pair.BodyHandlersOfA = bodyA.Handlers;
+        pair.BodyHandlersOfB = bodyB.Handlers;
     }
 
     private void Send(Collider collider, GameObject bodyObject, HandlerCache bodyHandlers, ContactPhase phase, Collider other)
