@@ -26,6 +26,7 @@ internal sealed class PhysicsBody
     private JSymmetricMatrix _unitInertia = JSymmetricMatrix.Identity;
     private float _volume = 1f;
     private float _appliedMass = -1f;
+    private (MotionType Motion, bool Gravity, MotionAxes Axes, float Friction) _applied;
     private Vector3 _pendingForce;
     private Vector3 _pendingAcceleration;
     private Vector3 _pendingTorque;
@@ -52,7 +53,8 @@ internal sealed class PhysicsBody
         Id = id;
         jitter.Tag = this;
         if (component == null) jitter.MotionType = MotionType.Static;
-        else ApplySettings();
+        _applied = (jitter.MotionType, jitter.AffectedByGravity, jitter.AllowedMotion, jitter.Friction);
+        if (component != null) ApplySettings();
         Teleport();
     }
 
@@ -134,15 +136,16 @@ internal sealed class PhysicsBody
     {
         Rigidbody? rb = Component;
         if (rb == null) return;
+        // Compared with copies of what Jitter has, which only this body writes: reading Jitter's own costs more each step.
         MotionType motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (Jitter.MotionType != motion) Jitter.MotionType = motion;
-        if (Jitter.AffectedByGravity != rb.UseGravity) Jitter.AffectedByGravity = rb.UseGravity;
+        if (_applied.Motion != motion) Jitter.MotionType = _applied.Motion = motion;
+        if (_applied.Gravity != rb.UseGravity) Jitter.AffectedByGravity = _applied.Gravity = rb.UseGravity;
         MotionAxes axes = AllowedMotion(rb.Constraints);
-        if (Jitter.AllowedMotion != axes) Jitter.AllowedMotion = axes;
+        if (_applied.Axes != axes) Jitter.AllowedMotion = _applied.Axes = axes;
         float mass = float.IsNaN(rb.Mass) ? 1f : Math.Clamp(rb.Mass, MinMass, MaxMass);
         if (mass != _appliedMass) ApplyMass(mass);
         float friction = float.IsFinite(rb.Friction) ? Math.Max(0f, rb.Friction) : 0f;
-        if (Jitter.Friction != friction) Jitter.Friction = friction;
+        if (_applied.Friction != friction) Jitter.Friction = _applied.Friction = friction;
     }
 
     /// <summary>Turns the drags per second into Jitter's loss per step of <paramref name="dt"/>.</summary>
