@@ -32,6 +32,12 @@ internal sealed class HandlerCache
 
     public Behaviour[] Trigger(GameObject target, ContactPhase phase) => Of(target)[(int)phase + TriggerKinds];
 
+    /// <summary>
+    /// Lists the handlers now, as the collider joins the world, so that an object's first contact or
+    /// overlap, perhaps long after, sends without building its lists in the middle of play.
+    /// </summary>
+    public void Prepare(GameObject target) => Of(target);
+
     private Behaviour[][] Of(GameObject target)
     {
         if (target == _object && target.ComponentsVersion == _version) return _byKind;

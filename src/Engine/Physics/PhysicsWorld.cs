@@ -177,6 +177,8 @@ public sealed partial class PhysicsWorld : IFixedStepPhase
                 if (!c.AwaitsBody) continue;
                 c.AwaitsBody = false;
                 JoinBody(c);
+                c.Handlers.Prepare(c.GameObject);
+                c.Body?.Handlers.Prepare(c.Body.RootObject);
             }
             _awaitingBody.Clear();
         }

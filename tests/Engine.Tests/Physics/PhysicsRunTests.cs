@@ -110,4 +110,32 @@ public class PhysicsRunTests
         Assert.True(line.Count - before >= 100, "the line keeps hearing the cars resting on it");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void FirstOverlapOfALine_LongAfterItWasBuilt_AllocatesNothing()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        // Two cars rest on one line from the start, so the overlap pairs have room for two; the other line
+        // and the car that is about to cross it have never had an overlap.
+        s.Trigger("line_busy", new Vector3(-3, 0, 0), new Vector3(4, 0.4f, 0.5f)).GameObject.AddComponent<EventCounter>();
+        s.Box("resting", new Vector3(-4, 0.3f, 0), new Vector3(1, 0.6f, 2), mass: 500).GameObject.AddComponent<EventCounter>();
+        Rigidbody leaving = s.Box("leaving", new Vector3(-2, 0.3f, 0), new Vector3(1, 0.6f, 2), mass: 500);
+        EventCounter late = s.Trigger("line_late", new Vector3(3, 0, 0), new Vector3(2, 0.4f, 0.5f)).GameObject.AddComponent<EventCounter>();
+        Rigidbody car = s.Box("late", new Vector3(3, 0.3f, 5), new Vector3(1, 0.6f, 2), mass: 500);
+        EventCounter carEvents = car.GameObject.AddComponent<EventCounter>();
+        s.Steps(200);
+        leaving.Transform.Position = new Vector3(-2, 0.3f, 5);
+        s.Steps(2);
+        car.Transform.Position = new Vector3(3, 0.3f, 0);
+        int carBefore = carEvents.Count;
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        s.Steps(2);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.True(late.Count >= 2, "the late line hears the car enter and stay");
+        Assert.True(carEvents.Count - carBefore >= 2, "the car hears the line");
+        Assert.Equal(0, allocated);
+    }
 }

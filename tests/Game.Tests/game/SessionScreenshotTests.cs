@@ -74,7 +74,13 @@ public sealed class SessionScreenshotTests
         }
         ShortcutUtil.sendNotification(GameAppNotificationEnum.SPAWN_HERO, type);
         while (GameRoot.Instance.getHeroCar() is not { CurState: HeroState.waiting } hero || hero.carType != type) yield return null;
-        Launch(0);
+        // A popup or a combo can come between the spawn and the launch: the player closes it and tries again.
+        while (GameRoot.Instance.getHeroCar() is { CurState: HeroState.waiting, carType: var waiting } && waiting == type)
+        {
+            foreach (string id in OpenPopups()) PanelManager.Instance.closePanel(id);
+            Launch(0);
+            yield return null;
+        }
         while (GameRoot.Instance.getHeroCar() is { carType: var t } && t == type) yield return null;
         int[] after = [6, 18, 96];
         for (int frame = 1, next = 0; next < after.Length; frame++)
