@@ -18,6 +18,7 @@ public sealed class DelayTimer
     private readonly FrameUpdateFunc tick;
     private readonly CommonCallback removeRegistration;
     private FrameUpdateList? list;
+    private Dictionary<int, FrameUpdateFunc>? registeredIn;
     private int registration;
 
     public DelayTimer(float delayTime, CommonCallback? delayCallback, CommonSingleParamCallback? updateCallback = null)
@@ -44,6 +45,7 @@ public sealed class DelayTimer
         HasStarted = true;
         list = FrameUpdateManager.Instance.getList(FrameUpdateType.UPDATE);
         registration = list.register(tick);
+        registeredIn = list.dict;
         removeUpdateFunc = removeRegistration;
         IsPlaying = true;
     }
@@ -92,7 +94,8 @@ public sealed class DelayTimer
 
     private void removeCurrentRegistration()
     {
-        list?.remove(registration);
+        if (registeredIn != null) list?.remove(registration, registeredIn);
+        registeredIn = null;
         registration = 0;
     }
 }

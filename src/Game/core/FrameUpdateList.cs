@@ -25,11 +25,7 @@ public sealed class FrameUpdateList
         if (func == null) return null;
         int myId = register(func);
         Dictionary<int, FrameUpdateFunc> owner = dict;
-        return () =>
-        {
-            // After a clear the id may be given out again; the old callback must not remove the new one.
-            if (ReferenceEquals(owner, dict)) remove(myId);
-        };
+        return () => remove(myId, owner);
     }
 
     /// <summary>
@@ -47,6 +43,15 @@ public sealed class FrameUpdateList
     public void remove(int removeId)
     {
         if (dict.Remove(removeId)) count -= 1;
+    }
+
+    /// <summary>
+    /// Removes a registration made while <paramref name="owner"/> was the list's table: after a clear the
+    /// id may be given out again, and the old owner must not remove the new one.
+    /// </summary>
+    public void remove(int removeId, Dictionary<int, FrameUpdateFunc> owner)
+    {
+        if (ReferenceEquals(owner, dict)) remove(removeId);
     }
 
     public void run(float deltaTime, float unscaledDeltaTime)

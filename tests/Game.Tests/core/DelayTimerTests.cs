@@ -70,6 +70,20 @@ public class DelayTimerTests
     }
 
     [Fact]
+    public void TimerStoppedAfterTheListWasCleared_LeavesTheNewRegistrationWithItsIdAlone()
+    {
+        var timer = new DelayTimer(1f, () => { });
+        timer.start();
+        FrameUpdateList list = FrameUpdateManager.Instance.dict[FrameUpdateType.UPDATE];
+        list.clear();
+        int ran = 0;
+        list.add((_, _) => ran++);
+        timer.stop();
+        Frames(1);
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
     public void TimerStoppedEarlierInTheSameRun_DoesNotFire()
     {
         int fired = 0;
